@@ -1,0 +1,22 @@
+namespace MonsterMarch.Engine;
+
+/// <summary>Live components of one kind, for systems that walk them every frame (physics, renderer).</summary>
+public sealed class ComponentSet<T> where T : Component
+{
+    private readonly List<T> _items = new(64);
+
+    public int Count => _items.Count;
+    public T this[int index] => _items[index];
+
+    public void Add(T item) => _items.Add(item);
+
+    // PERF: order does not matter to the systems that walk the set, so removal swaps with the last.
+    public void Remove(T item)
+    {
+        int index = _items.IndexOf(item);
+        if (index < 0) return;
+        int last = _items.Count - 1;
+        _items[index] = _items[last];
+        _items.RemoveAt(last);
+    }
+}

@@ -1,0 +1,19 @@
+namespace MonsterMarch.Engine;
+
+/// <summary>Warnings and errors to stderr; info lines stay in the log file only.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    private readonly TextWriter _error;
+
+    public ConsoleLogSink() : this(Console.Error)
+    {
+    }
+
+    internal ConsoleLogSink(TextWriter error) => _error = error;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Info) return;
+        lock (_error) _error.WriteLine($"[{level}] {message}");
+    }
+}

@@ -1,0 +1,8 @@
+namespace MonsterMarch.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

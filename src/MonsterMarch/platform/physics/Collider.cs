@@ -1,0 +1,6 @@
+namespace MonsterMarch.Engine;
+
+public abstract class Collider : Behaviour
+{
+    public bool IsTrigger { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace MonsterMarch.Engine;
+
+public sealed class Collision
+{
+    public Collider Collider { get; internal set; } = null!;
+}

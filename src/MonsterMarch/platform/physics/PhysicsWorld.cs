@@ -1,0 +1,10 @@
+namespace MonsterMarch.Engine;
+
+public sealed class PhysicsWorld
+{
+    private readonly World _world;
+
+    internal PhysicsWorld(World world) => _world = world;
+
+    internal void Step(float dt) { }
+}

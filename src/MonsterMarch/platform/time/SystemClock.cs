@@ -1,0 +1,10 @@
+namespace MonsterMarch.Engine;
+
+public sealed class SystemClock : IClock
+{
+    public static SystemClock Instance { get; } = new();
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public DateTime Now => DateTime.Now;
+}

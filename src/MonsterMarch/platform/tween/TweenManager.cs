@@ -1,0 +1,6 @@
+namespace MonsterMarch.Engine;
+
+public sealed class TweenManager
+{
+    internal void Update(float scaledDeltaTime, float unscaledDeltaTime) { }
+}
