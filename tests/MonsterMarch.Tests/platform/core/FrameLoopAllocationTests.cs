@@ -1,0 +1,36 @@
+using System.Collections;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Tests.Platform.Core;
+
+public class FrameLoopAllocationTests
+{
+    [Fact]
+    public void A_busy_frame_loop_allocates_nothing_in_steady_state()
+    {
+        var world = new World();
+        for (int i = 0; i < 200; i++)
+        {
+            var busy = new GameObject(world, $"busy{i}").AddComponent<Busy>();
+            busy.StartCoroutine(Spin());
+        }
+        world.Run(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Run(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static IEnumerator Spin()
+    {
+        while (true) yield return null;
+    }
+
+    private sealed class Busy : Behaviour
+    {
+        private float _sum;
+        protected override void Update() => _sum += Time.DeltaTime;
+        protected override void FixedUpdate() => Transform.LocalPosition += System.Numerics.Vector3.UnitZ * Time.DeltaTime;
+        protected override void LateUpdate() => _sum *= 0.5f;
+    }
+}
