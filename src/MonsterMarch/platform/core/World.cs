@@ -34,6 +34,7 @@ public sealed class World
     }
 
     public GameTime Time { get; } = new();
+    public AppLifecycle Application { get; } = new();
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
     public GameThreadQueue MainThread { get; }
