@@ -1,0 +1,12 @@
+namespace MonsterMarch.Engine;
+
+public enum AnimatorConditionMode
+{
+    IfTrue,
+    IfFalse,
+    IntEquals,
+    IntNotEquals,
+    FloatGreater,
+    FloatLess,
+    Trigger,
+}

@@ -1,0 +1,9 @@
+namespace MonsterMarch.Engine;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Float,
+    Trigger,
+}
