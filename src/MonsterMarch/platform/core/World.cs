@@ -33,6 +33,12 @@ public sealed class World
         EventSystem = new EventSystem(this);
     }
 
+    /// <summary>
+    /// The world the game runs in, for the few game services that are static by design (deferred
+    /// actions, countdowns). Set once by whoever builds the game.
+    /// </summary>
+    public static World? Active { get; set; }
+
     public GameTime Time { get; } = new();
     public AppLifecycle Application { get; } = new();
     public InputState Input { get; } = new();
