@@ -1,10 +1,171 @@
+using System.Numerics;
+
 namespace MonsterMarch.Engine;
 
+/// <summary>
+/// Turns the pointer into UI events, top-down. A press goes to the topmost raycast target under it
+/// (the canvas with the highest sort order first, inside a canvas the graphic drawn last first), and
+/// the hit object and its ancestors supply the nearest handler of each kind. A tap on a widget never
+/// reaches what lies under it; gameplay input checks <see cref="IsPointerOverUI"/> to skip such presses.
+/// </summary>
 public sealed class EventSystem
 {
+    /// <summary>How far (in reference pixels) a press may move and still count as a tap.</summary>
+    public const float DragThreshold = 10f;
+
+    private static readonly Action<IPointerDownHandler, PointerEventData> SendDown = static (h, p) => h.OnPointerDown(p);
+    private static readonly Action<IPointerUpHandler, PointerEventData> SendUp = static (h, p) => h.OnPointerUp(p);
+    private static readonly Action<IPointerClickHandler, PointerEventData> SendClick = static (h, p) => h.OnPointerClick(p);
+    private static readonly Action<IBeginDragHandler, PointerEventData> SendBeginDrag = static (h, p) => h.OnBeginDrag(p);
+    private static readonly Action<IDragHandler, PointerEventData> SendDrag = static (h, p) => h.OnDrag(p);
+    private static readonly Action<IEndDragHandler, PointerEventData> SendEndDrag = static (h, p) => h.OnEndDrag(p);
+
     private readonly World _world;
+    private readonly List<Canvas> _canvases = new(8);
+    private readonly PointerEventData _pointer = new();
+    private Graphic? _hovered;
+    private bool _pressing;
+    private bool _pressOnUi;
+    private float _pressScale = 1f;
+    private IPointerUpHandler? _upHandler;
+    private IPointerClickHandler? _clickHandler;
+    private IDragHandler? _dragHandler;
 
     internal EventSystem(World world) => _world = world;
 
-    internal void Process(InputState input) { }
+    /// <summary>
+    /// While pressed (and in the frame of the release): whether the press began on a UI graphic.
+    /// Otherwise: whether the pointer hovers over one.
+    /// </summary>
+    public bool IsPointerOverUI => _pressOnUi || (!_pressing && _hovered != null);
+
+    /// <summary>The object whose graphic the current press hit; kept through the frame of the release.</summary>
+    public GameObject? PressedObject { get; private set; }
+
+    /// <summary>True once a press on the UI moved beyond <see cref="DragThreshold"/>; it then no longer clicks.</summary>
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Runs at the start of every frame, right after input is captured.</summary>
+    internal void Process(InputState input)
+    {
+        // PERF: the canvas list and the pointer data are reused; nothing here allocates per frame.
+        Canvas.CollectSorted(_world, _canvases);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            try
+            {
+                _canvases[i].UpdateLayout();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, _canvases[i].ToString());
+            }
+        }
+
+        var position = input.PointerPosition;
+        _hovered = HitTest(position);
+        if (!_pressing)
+        {
+            _pressOnUi = false;
+            PressedObject = null;
+        }
+        if (input.PointerWentDown) BeginPress(position);
+        if (!_pressing) return;
+        Move(position);
+        if (!input.PointerHeld) EndPress();
+    }
+
+    private Graphic? HitTest(Vector2 point)
+    {
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = _canvases[i].HitTest(point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private void BeginPress(Vector2 position)
+    {
+        if (_pressing) EndPress();
+        _pressing = true;
+        IsDragging = false;
+        _pointer.Position = position;
+        _pointer.PressPosition = position;
+        _pointer.Delta = Vector2.Zero;
+
+        var hit = _hovered?.GameObject;
+        PressedObject = hit;
+        _pressOnUi = hit != null;
+        _pressScale = MathF.Max(_hovered?.RectTransform.Canvas?.ScaleFactor ?? 1f, 1e-6f);
+        _upHandler = FindHandler<IPointerUpHandler>(hit);
+        _clickHandler = FindHandler<IPointerClickHandler>(hit);
+        _dragHandler = FindHandler<IDragHandler>(hit);
+        Send(FindHandler<IPointerDownHandler>(hit), SendDown);
+    }
+
+    private void Move(Vector2 position)
+    {
+        var last = _pointer.Position;
+        _pointer.Position = position;
+        if (PressedObject == null) return;
+        if (!IsDragging)
+        {
+            if (Vector2.Distance(position, _pointer.PressPosition) <= DragThreshold * _pressScale) return;
+            IsDragging = true;
+            _pointer.Delta = position - _pointer.PressPosition;
+            Send(_dragHandler as IBeginDragHandler, SendBeginDrag);
+            Send(_dragHandler, SendDrag);
+        }
+        else if (position != last)
+        {
+            _pointer.Delta = position - last;
+            Send(_dragHandler, SendDrag);
+        }
+    }
+
+    private void EndPress()
+    {
+        _pressing = false;
+        Send(_upHandler, SendUp);
+        if (IsDragging) Send(_dragHandler as IEndDragHandler, SendEndDrag);
+        else if (_clickHandler != null && ReferenceEquals(FindHandler<IPointerClickHandler>(_hovered?.GameObject), _clickHandler))
+            Send(_clickHandler, SendClick);
+        IsDragging = false;
+        _upHandler = null;
+        _clickHandler = null;
+        _dragHandler = null;
+    }
+
+    private void Send<T>(T? handler, Action<T, PointerEventData> call) where T : class
+    {
+        if (handler == null || !IsLive(handler)) return;
+        try
+        {
+            call(handler, _pointer);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, handler.ToString());
+        }
+    }
+
+    /// <summary>The nearest live handler on the object or above it.</summary>
+    private static T? FindHandler<T>(GameObject? from) where T : class
+    {
+        for (var t = from?.Transform; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T handler && IsLive(handler)) return handler;
+        }
+        return null;
+    }
+
+    private static bool IsLive(object handler) => handler switch
+    {
+        Behaviour b => b.IsActiveAndEnabled,
+        Component c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy,
+        _ => true,
+    };
 }
