@@ -1,0 +1,7 @@
+namespace Core;
+
+public enum ApplicationStates
+{
+    Loading = 0,
+    Gameplay = 1,
+}

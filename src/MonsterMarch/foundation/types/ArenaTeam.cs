@@ -1,0 +1,7 @@
+namespace Core;
+
+public enum ArenaTeam
+{
+    Player = 0,
+    Enemy = 1,
+}

@@ -1,0 +1,7 @@
+namespace Core;
+
+public enum CardRarity
+{
+    Common = 0,
+    Epic = 1,
+}

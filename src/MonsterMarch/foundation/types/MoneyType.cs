@@ -1,0 +1,7 @@
+namespace Core;
+
+public enum MoneyType
+{
+    Coins = 0,
+    Gemstone = 1,
+}
