@@ -25,4 +25,7 @@ public static class ServiceLocator
     }
 
     public static bool IsServiceExist<T>() where T : class => _services.ContainsKey(typeof(T));
+
+    /// <summary>The game never clears the registry; a test harness does between games.</summary>
+    internal static void Clear() => _services.Clear();
 }

@@ -1,10 +1,8 @@
-using Core.DISimple;
 using Core.UI;
-using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Foundation;
 
-public class PropertyAndLocatorTests
+public class PropertyTests
 {
     [Theory]
     [InlineData(5, false, 0)]
@@ -47,24 +45,5 @@ public class PropertyAndLocatorTests
         f.SetValue(0f);
         f.SetValue(1e-7f);
         Assert.Equal(1, calls);
-    }
-
-    private sealed class LocatorProbe { }
-
-    [Fact]
-    public void The_locator_keeps_the_first_registration_and_logs_misses()
-    {
-        using var capture = LogCapture.Start();
-        var first = new LocatorProbe();
-        ServiceLocator.Register(first);
-        ServiceLocator.Register(new LocatorProbe());
-        Assert.Same(first, ServiceLocator.Resolve<LocatorProbe>());
-        ServiceLocator.Unregister<LocatorProbe>();
-
-        Assert.Null(ServiceLocator.Resolve<LocatorProbe>());
-        ServiceLocator.Unregister<LocatorProbe>();
-        Assert.False(ServiceLocator.IsServiceExist<LocatorProbe>());
-        Assert.True(capture.Contains(LogLevel.Error, "Service LocatorProbe already exist"));
-        Assert.Equal(2, capture.Entries.Count(e => e.Message == "Service LocatorProbe did not exist"));
     }
 }

@@ -1,0 +1,61 @@
+using Core.DISimple;
+using Core.Events;
+using Core.States;
+using MonsterMarch.Engine;
+
+namespace Core.Composition;
+
+/// <summary>
+/// The scene's entry object: fixes the frame rate, wires and starts the application machine, and
+/// turns going to the background or quitting into a save.
+/// </summary>
+public sealed class ApplicationStart : Behaviour
+{
+    private GameContainer? _diContainer;
+    private IStateMachine<ApplicationStates>? _stateMachine;
+
+    protected override void Awake()
+    {
+        World.Application.TargetFrameRate = 60;
+        World.Application.VSyncCount = 0;
+        _diContainer = ServiceLocator.Resolve<GameContainer>();
+        if (_diContainer != null) ServiceLocator.Register(_diContainer.GameConfiguration);
+        EventAggregator.Subscribe<StorageEvent>(OnStorageEvent);
+        World.Application.PauseChanged += OnApplicationPause;
+        World.Application.Quitting += OnApplicationQuit;
+    }
+
+    protected override void Start()
+    {
+        if (_diContainer == null) return;
+        var loading = _diContainer.LoadingState;
+        var gameplay = _diContainer.GameplayState;
+        _stateMachine = _diContainer.ApplicationMachine;
+        _stateMachine.InitiateStateMachine(new IState<ApplicationStates>[] { loading, gameplay });
+        ServiceLocator.Register(_stateMachine);
+        ServiceLocator.Register(this);
+        StartConnectivityChecker();
+        _stateMachine.SwitchToState(ApplicationStates.Loading);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventAggregator.Unsubscribe<StorageEvent>(OnStorageEvent);
+        World.Application.PauseChanged -= OnApplicationPause;
+        World.Application.Quitting -= OnApplicationQuit;
+    }
+
+    /// <summary>The place where the connectivity checker starts once it exists.</summary>
+    private static void StartConnectivityChecker()
+    {
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (paused) EventAggregator.Post(this, new StorageEvent());
+    }
+
+    private void OnApplicationQuit() => EventAggregator.Post(this, new StorageEvent());
+
+    private void OnStorageEvent(object? sender, StorageEvent e) => _diContainer?.Player?.Save();
+}

@@ -1,0 +1,16 @@
+using MonsterMarch.Engine;
+
+namespace Core.Composition;
+
+/// <summary>The platform services the game is built on; the desktop and the tests each supply their own.</summary>
+public sealed class GameServices
+{
+    public required World World { get; init; }
+    public required ContentFiles Content { get; init; }
+    public required FileStorage Files { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required IWebRequests Web { get; init; }
+    public required IBrowser Browser { get; init; }
+    public required IClock Clock { get; init; }
+    public required GameRandom Random { get; init; }
+}

@@ -1,0 +1,47 @@
+using Core;
+using Core.DISimple;
+using Core.PlayerModule;
+using Core.States;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.Foundation;
+
+[Collection(ActiveWorldCollection.Name)]
+public class ApplicationStartTests
+{
+    private sealed class CountingPlayer : IPlayer
+    {
+        public int Saves;
+        public event Action? OnLoadCompleteEvent;
+        public void Save() => Saves++;
+        public void Load() => OnLoadCompleteEvent?.Invoke();
+    }
+
+    [Fact]
+    public void Start_fixes_the_frame_rate_and_runs_the_application_machine_into_gameplay()
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+
+        Assert.Equal(60, game.World.Application.TargetFrameRate);
+        Assert.Equal(0, game.World.Application.VSyncCount);
+        Assert.Equal(ApplicationStates.Gameplay, game.Container.ApplicationMachine.Current!.State);
+        Assert.Same(game.Container.ApplicationMachine, ServiceLocator.Resolve<IStateMachine<ApplicationStates>>());
+        Assert.True(ServiceLocator.IsServiceExist<Core.Composition.ApplicationStart>());
+    }
+
+    [Fact]
+    public void Going_to_the_background_and_quitting_save_and_coming_back_does_not()
+    {
+        using var game = new GameHarness();
+        var player = new CountingPlayer();
+        game.Container.Player = player;
+        game.Frames(1);
+
+        game.World.Application.SetPaused(true);
+        game.World.Application.SetPaused(false);
+        Assert.Equal(1, player.Saves);
+        game.World.Application.NotifyQuitting();
+        Assert.Equal(2, player.Saves);
+    }
+}
