@@ -1,0 +1,7 @@
+namespace MonsterMarch.Engine;
+
+internal enum ShapeKind : byte
+{
+    Sphere,
+    Box,
+}

@@ -1,0 +1,10 @@
+namespace MonsterMarch.Engine;
+
+public enum MouthKind
+{
+    Smile,
+    Grin,
+    Fangs,
+    Open,
+    Tiny,
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace MonsterMarch.Engine;
+
+/// <summary>Text floating over a point of the world (gate numbers, names), drawn over the 3D scene.</summary>
+public sealed class WorldLabel : Behaviour
+{
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of the text in reference pixels (see <see cref="ReferenceResolution"/>).</summary>
+    public float FontSize { get; set; } = 48f;
+
+    public bool Bold { get; set; } = true;
+
+    /// <summary>From the object's position, in world units.</summary>
+    public Vector3 Offset { get; set; }
+
+    public Color OutlineColor { get; set; } = new(0.1f, 0.08f, 0.2f, 0.9f);
+
+    /// <summary>In reference pixels; 0 draws no outline.</summary>
+    public float OutlineWidth { get; set; } = 4f;
+
+    public bool Visible { get; set; } = true;
+
+    public Vector3 Anchor => Transform.Position + Offset;
+
+    /// <summary>The centre of the text on the screen; false when there is nothing to draw.</summary>
+    public bool TryGetScreenPoint(out Vector2 screen)
+    {
+        screen = default;
+        return Visible && Text.Length > 0 && ScreenProjection.TryProject(World, Anchor, out screen);
+    }
+
+    protected override void OnEnable() => World.Set<WorldLabel>().Add(this);
+
+    protected override void OnDisable() => World.Set<WorldLabel>().Remove(this);
+}
