@@ -1,0 +1,55 @@
+using MonsterMarch.Engine;
+using Raylib_cs;
+
+namespace MonsterMarch.Desktop;
+
+/// <summary>
+/// The portrait game window: resizable, 4× multisampled, 60 frames a second without vertical sync.
+/// Esc belongs to the game; F11 toggles fullscreen.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Monster March";
+
+    public GameWindow(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(60);
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+    }
+
+    public static float Width => Raylib.GetRenderWidth();
+    public static float Height => Raylib.GetRenderHeight();
+
+    /// <summary>
+    /// Steps and draws <paramref name="world"/> until the window closes, the game or a signal asks
+    /// to quit, or <paramref name="frameLimit"/> frames have run; then the game hears that it quits.
+    /// </summary>
+    /// <param name="screenshot">Saved after the last frame when a limit is given.</param>
+    public void Run(World world, FrameRenderer renderer, QuitSignal signal, int? frameLimit, string? screenshot)
+    {
+        long frames = 0;
+        var app = world.Application;
+        while (!Raylib.WindowShouldClose() && !signal.IsRaised && !app.IsQuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            app.SetPaused(Raylib.IsWindowMinimized());
+            world.Step(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            frames++;
+            bool last = frameLimit is { } limit && frames >= limit;
+            if (last && screenshot != null) ScreenCapture.SavePng(screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        app.NotifyQuitting();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,36 @@
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Desktop;
+
+/// <summary>Everything drawn in one frame: the 3D scene over the whole window, then the UI in its canvas area.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly SpriteStore _sprites;
+    private readonly UiDrawer _ui;
+
+    public FrameRenderer(SpriteCatalog catalog)
+    {
+        _fonts = new FontSet(ContentFolder.Resolve("fonts"));
+        var text = new TextPainter(_fonts);
+        UiServices.TextMeasurer = new RaylibTextMeasurer(text);
+        _scene = new SceneRenderer(text);
+        _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter));
+        _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
+    }
+
+    public void Draw(World world, float width, float height)
+    {
+        _sprites.Refresh();
+        _scene.Draw(world, width, height);
+        _ui.Draw(world);
+    }
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _scene.Dispose();
+        _fonts.Dispose();
+    }
+}
