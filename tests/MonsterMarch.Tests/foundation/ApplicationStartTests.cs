@@ -28,6 +28,7 @@ public class ApplicationStartTests
         Assert.Equal(ApplicationStates.Gameplay, game.Container.ApplicationMachine.Current!.State);
         Assert.Same(game.Container.ApplicationMachine, ServiceLocator.Resolve<IStateMachine<ApplicationStates>>());
         Assert.True(ServiceLocator.IsServiceExist<Core.Composition.ApplicationStart>());
+        Assert.NotNull(ServiceLocator.Resolve<Core.Gameplay.JoystickDetector>());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Core.DISimple;
 using Core.Events;
+using Core.Gameplay;
 using Core.States;
 using MonsterMarch.Engine;
 
@@ -11,8 +12,12 @@ namespace Core.Composition;
 /// </summary>
 public sealed class ApplicationStart : Behaviour
 {
+    private JoystickDetector? _joystickDetector;
     private GameContainer? _diContainer;
     private IStateMachine<ApplicationStates>? _stateMachine;
+
+    /// <summary>Hands over the scene objects this entry registers; called before the object is activated.</summary>
+    public void Constructor(JoystickDetector joystickDetector) => _joystickDetector = joystickDetector;
 
     protected override void Awake()
     {
@@ -20,6 +25,7 @@ public sealed class ApplicationStart : Behaviour
         World.Application.VSyncCount = 0;
         _diContainer = ServiceLocator.Resolve<GameContainer>();
         if (_diContainer != null) ServiceLocator.Register(_diContainer.GameConfiguration);
+        if (_joystickDetector != null) ServiceLocator.Register(_joystickDetector);
         EventAggregator.Subscribe<StorageEvent>(OnStorageEvent);
         World.Application.PauseChanged += OnApplicationPause;
         World.Application.Quitting += OnApplicationQuit;
@@ -35,6 +41,7 @@ public sealed class ApplicationStart : Behaviour
         ServiceLocator.Register(_stateMachine);
         ServiceLocator.Register(this);
         StartConnectivityChecker();
+        StartAnalytics();
         _stateMachine.SwitchToState(ApplicationStates.Loading);
     }
 
@@ -47,6 +54,11 @@ public sealed class ApplicationStart : Behaviour
 
     /// <summary>The place where the connectivity checker starts once it exists.</summary>
     private static void StartConnectivityChecker()
+    {
+    }
+
+    /// <summary>The place where the analytics hub's activation sequence starts once it exists.</summary>
+    private static void StartAnalytics()
     {
     }
 

@@ -1,3 +1,4 @@
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace Core.Composition;
@@ -10,7 +11,11 @@ public static class GameBootstrap
         World.Active = services.World;
         var container = new GameContainer(services);
         container.Install();
-        new GameObject(services.World, "ApplicationStart").AddComponent<ApplicationStart>();
+        var detector = new GameObject(services.World, "JoystickDetector").AddComponent<JoystickDetector>();
+        var entry = new GameObject(services.World, "ApplicationStart");
+        entry.SetActive(false);
+        entry.AddComponent<ApplicationStart>().Constructor(detector);
+        entry.SetActive(true);
         return container;
     }
 }
