@@ -32,6 +32,20 @@ public abstract class Collider : Behaviour
     /// <summary>Fresh on every enable, so an overlap from before a disable never counts as continuing.</summary>
     internal int Id { get; set; }
 
+    /// <summary>
+    /// True from the moment this object or one above it is handed to a destroy; it takes part in no new
+    /// overlap and hears nothing, though it stays registered until the end-of-frame flush disables it.
+    /// </summary>
+    internal bool IsLeaving
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.IsDestroyRequested) return true;
+            return false;
+        }
+    }
+
     internal abstract void ComputeShape(out ColliderShape shape);
 
     protected override void OnEnable() => World.Physics.Add(this);

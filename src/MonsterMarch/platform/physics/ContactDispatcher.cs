@@ -41,5 +41,5 @@ internal static class ContactDispatcher
 
     /// <summary>Still the same enabled collider that took part in the overlap, and not on its way out.</summary>
     private static bool IsLive(Collider collider, int id) =>
-        collider.Id == id && collider.IsActiveAndEnabled && !collider.GameObject.IsDestroyRequested;
+        collider.Id == id && collider.IsActiveAndEnabled && !collider.IsLeaving;
 }

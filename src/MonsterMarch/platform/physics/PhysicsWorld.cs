@@ -181,6 +181,8 @@ public sealed class PhysicsWorld
         var ca = _colliders[a];
         var cb = _colliders[b];
         if (ReferenceEquals(ca.GameObject, cb.GameObject) || !ShapeQueries.Overlap(sa, sb)) return;
+        // A pair with an object on its way out ends now, so its partner hears the exit and nothing starts.
+        if (ca.IsLeaving || cb.IsLeaving) return;
 
         long key = PairTable.Key(ca.Id, cb.Id);
         bool trigger = ca.IsTrigger || cb.IsTrigger;

@@ -1,0 +1,44 @@
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Tests.Platform.Diagnostics;
+
+public class FrameBenchmarkTests
+{
+    private const int Warmup = 10;
+    private const int Measured = 100;
+
+    private static object? _sink;
+
+    [Fact]
+    public void Measuring_the_warm_physics_step_shows_no_allocation()
+    {
+        var scene = new PhysicsStressScene(new World(), count: 300);
+
+        var result = FrameBenchmark.Measure("physics-300", scene.FixedStep, warmupFrames: 100, measuredFrames: 200);
+
+        Assert.Equal("physics-300", result.CaseName);
+        Assert.Equal(0, result.AllocBytesPerFrame);
+    }
+
+    [Theory]
+    [InlineData("warm-up only", 0, 0)]
+    [InlineData("one measured frame", 1, 1)]
+    [InlineData("every frame", 100, 200)]
+    public void Allocations_count_only_measured_frames_and_any_at_all_shows(string when, long least, long most)
+    {
+        int frame = 0;
+        void Step()
+        {
+            bool warm = frame < Warmup;
+            if (when == "warm-up only" && warm) _sink = new byte[100];
+            else if (when == "one measured frame" && frame == Warmup + Measured / 2) _sink = new object();
+            else if (when == "every frame") _sink = new byte[100];
+            frame++;
+        }
+
+        var result = FrameBenchmark.Measure("alloc", Step, Warmup, Measured);
+
+        Assert.Equal(Warmup + Measured, frame);
+        Assert.InRange(result.AllocBytesPerFrame, least, most);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Tests.Platform.Physics;
+
+public class PhysicsAllocationTests
+{
+    [Fact]
+    public void A_warm_physics_step_with_events_and_queries_allocates_nothing()
+    {
+        var world = new World();
+        var scene = new PhysicsStressScene(world, count: 600);
+        var hits = new RaycastHit[8];
+        var touched = new Collider[16];
+        var ray = new Ray(new Vector3(0f, 0.1f, -1f), Vector3.UnitZ);
+        for (int i = 0; i < 200; i++) scene.FixedStep();
+        long entersBefore = scene.TriggerEnters;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 400; i++)
+        {
+            scene.FixedStep();
+            world.Physics.Raycast(ray, out _);
+            world.Physics.RaycastAll(ray, hits);
+            world.Physics.OverlapSphere(new Vector3(0f, 0f, i % 40), 1f, touched);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(scene.TriggerEnters > entersBefore);
+    }
+}
