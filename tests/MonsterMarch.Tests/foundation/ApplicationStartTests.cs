@@ -12,6 +12,16 @@ public class ApplicationStartTests
     private sealed class CountingPlayer : IPlayer
     {
         public int Saves;
+        public IPrivacyPolicy Policy { get; } = new PrivacyPolicy();
+        public ISettings Settings { get; } = new Settings();
+        public ILevelProgression LevelProgression { get; }
+        public IWallet Wallet { get; }
+
+        public CountingPlayer()
+        {
+            LevelProgression = new LevelProgression();
+            Wallet = new Wallet(LevelProgression);
+        }
         public event Action? OnLoadCompleteEvent;
         public void Save() => Saves++;
         public void Load() => OnLoadCompleteEvent?.Invoke();

@@ -1,0 +1,5 @@
+namespace Core.PlayerModule;
+
+public sealed class PrivacyPolicy : IPrivacyPolicy
+{
+}

@@ -1,0 +1,95 @@
+using MonsterMarch.Engine;
+
+namespace Core.PlayerModule;
+
+/// <summary>
+/// Saves and loads text in a file of the data folder or in the preferences store. File writes are
+/// atomic, so a crash leaves the previous text or the new one.
+/// </summary>
+public sealed class StorageManager
+{
+    private readonly SavingPlace _savingPlace;
+    private readonly FileStorage _files;
+    private readonly IPreferences _preferences;
+
+    public StorageManager(SavingPlace savingPlace, FileStorage files, IPreferences preferences)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(preferences);
+        _savingPlace = savingPlace;
+        _files = files;
+        _preferences = preferences;
+    }
+
+    /// <summary>The folder that file paths must lie in.</summary>
+    public string DataFolder => _files.Folder;
+
+    public void Save(string filePath, string data) => Save(filePath, data, _savingPlace);
+
+    /// <summary>A file that cannot be written is logged and keeps its previous content.</summary>
+    public void Save(string filePath, string data, SavingPlace place)
+    {
+        if (place == SavingPlace.Preferences)
+        {
+            _preferences.SetString(filePath, data);
+            return;
+        }
+        try
+        {
+            _files.WriteAllTextAtomic(NameOf(filePath), data);
+            Log.Info("Saving complete, path: " + filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "Saving failed, path: " + filePath);
+        }
+    }
+
+    public string Load(string filePath, Action<string?> onComplete) => Load(filePath, _savingPlace, onComplete);
+
+    /// <summary>
+    /// File: returns "" at once and calls <paramref name="onComplete"/> on the game thread in a later
+    /// frame with the text, or null if it could not be read. Preferences: returns the text at once and
+    /// never calls <paramref name="onComplete"/>.
+    /// </summary>
+    public string Load(string filePath, SavingPlace place, Action<string?> onComplete)
+    {
+        if (place == SavingPlace.Preferences) return _preferences.GetString(filePath);
+        Log.Info("[" + nameof(StorageManager) + "][LoadDataAsync] Open file");
+        _files.ReadAllTextAsync(NameOf(filePath), onComplete);
+        return "";
+    }
+
+    public bool Exists(string filePath) => Exists(filePath, _savingPlace);
+
+    public bool Exists(string filePath, SavingPlace place) =>
+        place == SavingPlace.Preferences ? _preferences.HasKey(filePath) : _files.Exists(NameOf(filePath));
+
+    /// <summary>Renames a file of the data folder, keeping its bytes as they are; false (logged) if that failed.</summary>
+    public bool Move(string filePath, string newFilePath)
+    {
+        string from = Path.Combine(_files.Folder, NameOf(filePath));
+        string to = Path.Combine(_files.Folder, NameOf(newFilePath));
+        try
+        {
+            File.Move(from, to, overwrite: false);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "Could not move " + filePath + " to " + newFilePath);
+            return false;
+        }
+    }
+
+    // File storage addresses plain names in its own folder, so that nothing can write outside it.
+    private string NameOf(string filePath)
+    {
+        string full = Path.GetFullPath(filePath);
+        if (!string.Equals(Path.GetDirectoryName(full), _files.Folder, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{filePath}' is not in the data folder {_files.Folder}", nameof(filePath));
+        }
+        return Path.GetFileName(full);
+    }
+}
