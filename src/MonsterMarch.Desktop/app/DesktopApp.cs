@@ -1,3 +1,4 @@
+using Configuration;
 using Core.Composition;
 using MonsterMarch.Engine;
 
@@ -40,6 +41,11 @@ public static class DesktopApp
             if (options.Bench) return BenchRunner.Run(Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
         }
+        catch (ContentException e)
+        {
+            Log.Error($"The game's content is broken: {e.Message}");
+            return ExitFailed;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "MonsterMarch.Desktop");
@@ -66,21 +72,21 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options, DataFolder data)
     {
+        // The game and its content come first, so that a content fault stops before a window opens.
+        var world = new World(new RaylibInputSource());
+        using var game = Boot(world, data, options);
         using var window = new GameWindow(options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
-        var world = new World(new RaylibInputSource());
-        using var game = Boot(world, data, options);
         window.Run(world, renderer, signal, options.Frames, options.Screenshot);
         return ExitOk;
     }
 
-    /// <summary>The game, or with --demo only the renderer's test bench.</summary>
+    /// <summary>The game, or with --demo the renderer's test bench instead.</summary>
     private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options)
     {
-        var game = options.Demo ? null : GameBootstrap.Boot(DesktopServices.Create(world, data));
-        // Until the game's own screens exist, the demo scene is what the window shows.
+        if (!options.Demo) return GameBootstrap.Boot(DesktopServices.Create(world, data));
         DemoScene.Build(world, SpriteCatalog.Shared);
-        return game;
+        return null;
     }
 }

@@ -19,6 +19,7 @@ public static class DesktopServices
             Browser = new SystemBrowser(),
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,
+            Environment = System.Environment.GetEnvironmentVariable,
         };
     }
 }

@@ -38,6 +38,7 @@ public class MonsterItemDatabaseTests
     [InlineData("""{ "monsters": [ { "id": "a", "name": "A", "description": "", "kind": "Th_Kissy", "adsCount": 0, "collectionOrder": 1 } ], "windowOrder": [] }""", "adsCount must be at least 1")]
     [InlineData("""{ "monsters": [ { "id": "a", "description": "", "kind": "Th_Kissy", "adsCount": 1, "collectionOrder": 1 } ], "windowOrder": [] }""", "\"name\" is missing")]
     [InlineData("""{ "monsters": [], "windowOrder": [ "Th_Kissy" ] }""", "windowOrder[0]: Th_Kissy is not in the catalogue")]
+    [InlineData("""{ "monsters": [ { "id": "a", "name": "A", "description": "", "kind": "Th_Kissy", "adsCount": 1, "collectionOrder": 1 } ], "windowOrder": [ "Th_Kissy", "Th_Kissy" ] }""", "windowOrder[1]: Th_Kissy is listed twice")]
     [InlineData("""{ "monsters": [ """, "is not valid JSON")]
     public void A_faulty_catalogue_stops_with_a_message_naming_file_entry_and_fault(string json, string expected)
     {

@@ -13,8 +13,10 @@ internal sealed class GameHarness : IDisposable
 {
     private readonly TempFolder _data = new();
 
-    public GameHarness(int seed = 1)
+    /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
+    public GameHarness(int seed = 1, string? saveFile = null)
     {
+        if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
         Services = new GameServices
         {
@@ -36,7 +38,26 @@ internal sealed class GameHarness : IDisposable
     public GameServices Services { get; }
     public GameContainer Container { get; }
 
+    public string DataFolder => _data.Path;
+
     public void Frames(int count) => World.Run(count, 1f / 60f);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, for work that finishes off the game thread (the save file's read).</summary>
+    public void FramesUntil(Func<bool> done, double seconds = 10)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var spinner = new SpinWait();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < seconds, "the game never got there");
+            Frames(1);
+            spinner.SpinOnce();
+        }
+    }
+
+    public void UntilLoaded() => FramesUntil(() => Container.ApplicationMachine.Current?.State == Core.ApplicationStates.Gameplay);
 
     public void Dispose()
     {

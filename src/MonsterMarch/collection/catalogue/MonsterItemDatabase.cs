@@ -63,6 +63,7 @@ public sealed class MonsterItemDatabase
         {
             var kind = ContentJson.KindValue(order[i], file, $"windowOrder[{i}]");
             if (database.GetMonster(kind) == null) throw new ContentException(file, $"windowOrder[{i}]", $"{kind} is not in the catalogue");
+            if (database._orderIndexesList.Contains(kind)) throw new ContentException(file, $"windowOrder[{i}]", $"{kind} is listed twice");
             database._orderIndexesList.Add(kind);
         }
         return database;

@@ -20,4 +20,7 @@ public sealed class CharacterDescriptor
 
     /// <summary>Sprite id of the silhouette shown while the card is locked.</summary>
     public string CharacterImageLocked = "";
+
+    /// <summary>How the renderer draws this kind.</summary>
+    public Look Look = new();
 }

@@ -1,8 +1,14 @@
 using Configuration;
+using Core.Ads;
+using Core.Analytics;
 using Core.DISimple;
+using Core.Gameplay;
+using Core.Gameplay.Map;
+using Core.Level;
 using Core.Monsters;
 using Core.PlayerModule;
 using Core.States;
+using Core.View.Presenters;
 using MonsterMarch.Engine;
 
 namespace Core.Composition;
@@ -14,42 +20,127 @@ namespace Core.Composition;
 public sealed class GameContainer : IDisposable
 {
     private readonly GameServices _platform;
+    private GameContent? _content;
+
+    // State machines
     private LoadingState? _loadingState;
     private GameplayState? _gameplayState;
+    private PrepareState? _prepareState;
+    private LobbyState? _lobbyState;
+    private GameState? _gameState;
+    private BattleState? _battleState;
+    private FinishState? _finishState;
+    private CardCollectionState? _cardCollectionState;
+    private EpicCardCollectionState? _epicCardCollectionState;
+    private CardObtainState? _cardObtainState;
     private IStateMachine<ApplicationStates>? _applicationMachine;
     private IStateMachine<GameplayStates>? _gameplayMachine;
+
+    // Player services
+    private LevelProgression? _levelProgression;
+    private Wallet? _wallet;
+    private Settings? _settings;
+    private PrivacyPolicy? _privacyPolicy;
+    private AddFighterData? _addFighterData;
+    private EconomicSaveModule? _economicSaveModule;
+    private IPlayer? _player;
+
+    // Level services and helpers
+    private LevelController? _levelController;
+    private LevelFactory? _levelFactory;
+    private RewardManager? _rewardManager;
+    private AnalyticsSave? _analyticsSave;
+
+    // Ads
+    private AdsManager? _adsManager;
 
     public GameContainer(GameServices platform) => _platform = platform;
 
     public World World => _platform.World;
     public GameServices Platform => _platform;
 
-    // State machines
-    public LoadingState LoadingState => _loadingState ??= new LoadingState(Player);
-    public GameplayState GameplayState => _gameplayState ??= new GameplayState();
+    public LoadingState LoadingState => _loadingState ??= new LoadingState(Player, LevelProgression, AddFighterManager, MapController);
+    public GameplayState GameplayState => _gameplayState ??= new GameplayState(GameplayMachine,
+    [
+        PrepareState, LobbyState, GameState, FinishState, CardCollectionState, BattleState, CardObtainState, EpicCardCollectionState,
+    ]);
+    public PrepareState PrepareState => _prepareState ??= new PrepareState(LevelController);
+    public LobbyState LobbyState => _lobbyState ??= new LobbyState(LobbyScreenPresenter, LevelProgression, GameplayScreenPresenter,
+        MapController, ConsentWindowPresenter);
+    public GameState GameState => _gameState ??= new GameState(LevelController, GameplayScreenPresenter, LevelProgression);
+    public BattleState BattleState => _battleState ??= new BattleState(GameplayScreenPresenter, LevelProgression, MonsterItemDatabase);
+    public FinishState FinishState => _finishState ??= new FinishState(LevelController, WinScreenPresenter, FailScreenPresenter,
+        LevelProgression, Wallet, RewardManager, MapController, AdsManager, AnalyticManager, NoAdsPopupPresenter);
+    public CardCollectionState CardCollectionState => _cardCollectionState ??=
+        new CardCollectionState(CardCollectionWindowPresenter, GameplayScreenPresenter, LevelController);
+    public EpicCardCollectionState EpicCardCollectionState => _epicCardCollectionState ??=
+        new EpicCardCollectionState(EpicCardCollectionWindowPresenter, LevelController);
+    public CardObtainState CardObtainState => _cardObtainState ??= new CardObtainState(CardObtainWindowPresenter, GameplayScreenPresenter, LevelController);
     public IStateMachine<ApplicationStates> ApplicationMachine => _applicationMachine ??= new BaseStateMachine<ApplicationStates>();
     public IStateMachine<GameplayStates> GameplayMachine => _gameplayMachine ??= new BaseStateMachine<GameplayStates>();
 
-    // Player services
-    /// <summary>The player's save; none until the save modules exist.</summary>
-    public IPlayer? Player { get; internal set; }
+    public ILevelProgression LevelProgression => _levelProgression ??= new LevelProgression();
+    public IWallet Wallet => _wallet ??= new Wallet(LevelProgression);
+    public ISettings Settings => _settings ??= new Settings();
+    public IPrivacyPolicy PrivacyPolicy => _privacyPolicy ??= new PrivacyPolicy();
+    public IAddFighterData AddFighterData => _addFighterData ??= new AddFighterData();
+    public IEconomicSaveModule EconomicSaveModule => _economicSaveModule ??= new EconomicSaveModule(AddFighterData, LevelProgression);
+
+    /// <summary>The player's save with every storable module; tests may put a fake in its place before the start.</summary>
+    public IPlayer Player
+    {
+        get => _player ??= new Player(PrivacyPolicy, Settings, Wallet, LevelProgression, null, null, null, AnalyticsSave, EconomicSaveModule,
+            new StorageManager(SavingPlace.File, _platform.Files, _platform.Preferences), _platform.Clock);
+        internal set => _player = value;
+    }
+
+    public LevelController LevelController => _levelController ??= new LevelController(ResourceHolder, CameraFollow, LevelProgression, LevelFactory);
+    public ILevelFactory LevelFactory => _levelFactory ??= new LevelFactory(World);
+    public IRewardManager RewardManager => _rewardManager ??= new RewardManager(LevelProgression);
+    public AnalyticsSave AnalyticsSave => _analyticsSave ??= new AnalyticsSave();
+    public AdsManager AdsManager => _adsManager ??= new AdsManager();
 
     // Configuration assets
     public GameConfiguration GameConfiguration { get; } = new();
-    public MonsterItemDatabase MonsterItemDatabase { get; private set; } = null!;
+    public GameContent Content => _content ?? throw new InvalidOperationException("content is read by Install");
+    public MonsterItemDatabase MonsterItemDatabase => Content.MonsterItemDatabase;
+    public CharactersHolder CharactersHolder => Content.CharactersHolder;
+    public ResourceHolder ResourceHolder => Content.ResourceHolder;
+    public EconomicConfiguration EconomicConfiguration => Content.EconomicConfiguration;
+    public DeploymentSettings DeploymentSettings => Content.DeploymentSettings;
+
+    // Scene objects, placed by the scene builder; absent until the part that owns them exists.
+    public CameraFollow? CameraFollow { get; internal set; }
+    public AnalyticManager? AnalyticManager { get; internal set; }
+    public MainAnalyticsService MainAnalyticsService { get; } = new();
+    public IMapController? MapController { get; internal set; }
+    public IAddFighterManager? AddFighterManager { get; internal set; }
+    public IGameplayScreenPresenter? GameplayScreenPresenter { get; internal set; }
+    public ILobbyScreenPresenter? LobbyScreenPresenter { get; internal set; }
+    public IWinScreenPresenter? WinScreenPresenter { get; internal set; }
+    public IFailScreenPresenter? FailScreenPresenter { get; internal set; }
+    public IConsentWindowPresenter? ConsentWindowPresenter { get; internal set; }
+    public INoAdsPopupPresenter? NoAdsPopupPresenter { get; internal set; }
+    public ICardCollectionWindowPresenter? CardCollectionWindowPresenter { get; internal set; }
+    public IEpicCardCollectionWindowPresenter? EpicCardCollectionWindowPresenter { get; internal set; }
+    public ICardObtainWindowPresenter? CardObtainWindowPresenter { get; internal set; }
 
     /// <summary>Runs every installer; eager services are built and subscribed here.</summary>
     public void Install()
     {
         InstallApplication();
         InstallScriptables();
+        InstallTools();
     }
 
     private void InstallApplication() => ServiceLocator.Register(this);
 
-    private void InstallScriptables()
+    private void InstallScriptables() => _content = GameContent.Load(_platform.Content, _platform.Environment);
+
+    private void InstallTools()
     {
-        MonsterItemDatabase = MonsterItemDatabase.Parse(_platform.Content.ReadText(MonsterItemDatabase.FileName));
+        CameraFollow = SceneBuilder.CreateCameraRig(World);
+        AnalyticManager = SceneBuilder.CreateAnalyticManager(World, AnalyticsSave, LevelProgression, MainAnalyticsService, _platform.Clock);
     }
 
     public void Dispose()

@@ -13,4 +13,7 @@ public sealed class GameServices
     public required IBrowser Browser { get; init; }
     public required IClock Clock { get; init; }
     public required GameRandom Random { get; init; }
+
+    /// <summary>Environment variables that override deployment settings; none by default.</summary>
+    public Func<string, string?> Environment { get; init; } = _ => null;
 }

@@ -7,11 +7,14 @@ namespace Configuration;
 /// <summary>Typed reads from content JSON that fail with a message a content author understands.</summary>
 public static class ContentJson
 {
+    // A key written twice is an authoring slip; the second one must not silently win.
+    private static readonly JsonDocumentOptions ParseOptions = new() { AllowDuplicateProperties = false };
+
     public static JsonObject ParseObject(string json, string file)
     {
         try
         {
-            return JsonNode.Parse(json) as JsonObject ?? throw new ContentException(file, "file", "must hold one JSON object");
+            return JsonNode.Parse(json, documentOptions: ParseOptions) as JsonObject ?? throw new ContentException(file, "file", "must hold one JSON object");
         }
         catch (JsonException e)
         {

@@ -1,0 +1,40 @@
+using Core.Monsters;
+using MonsterMarch.Engine;
+
+namespace Configuration;
+
+/// <summary>
+/// Every content file, read once at start in the order they depend on each other: the catalogue, the characters
+/// (checked against the catalogue), the levels (checked against the characters), the economy and the deployment.
+/// </summary>
+public sealed class GameContent
+{
+    private GameContent(MonsterItemDatabase monsterItemDatabase, CharactersHolder charactersHolder, ResourceHolder resourceHolder,
+        EconomicConfiguration economicConfiguration, DeploymentSettings deploymentSettings)
+    {
+        MonsterItemDatabase = monsterItemDatabase;
+        CharactersHolder = charactersHolder;
+        ResourceHolder = resourceHolder;
+        EconomicConfiguration = economicConfiguration;
+        DeploymentSettings = deploymentSettings;
+    }
+
+    public MonsterItemDatabase MonsterItemDatabase { get; }
+    public CharactersHolder CharactersHolder { get; }
+    public ResourceHolder ResourceHolder { get; }
+    public EconomicConfiguration EconomicConfiguration { get; }
+    public DeploymentSettings DeploymentSettings { get; }
+
+    /// <summary>Loads all content; the first fault stops with a <see cref="ContentException"/> naming file, entry and fault.</summary>
+    public static GameContent Load(ContentFiles files, Func<string, string?> environment)
+    {
+        var catalogue = MonsterItemDatabase.Parse(files.ReadText(MonsterItemDatabase.FileName));
+        var characters = CharactersHolder.Parse(files.ReadText(CharactersHolder.FileName), catalogue);
+        return new GameContent(
+            catalogue,
+            characters,
+            ResourceHolder.Parse(files.ReadText(ResourceHolder.FileName), characters),
+            EconomicConfiguration.Parse(files.ReadText(EconomicConfiguration.FileName)),
+            DeploymentSettings.Parse(files.ReadText(DeploymentSettings.FileName), environment));
+    }
+}

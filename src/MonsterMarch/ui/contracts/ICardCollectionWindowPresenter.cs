@@ -1,0 +1,8 @@
+using Core.MVP;
+
+namespace Core.View.Presenters;
+
+/// <summary>The album of common cards.</summary>
+public interface ICardCollectionWindowPresenter : IPresenter
+{
+}

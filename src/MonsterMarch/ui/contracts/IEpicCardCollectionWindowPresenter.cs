@@ -1,0 +1,8 @@
+using Core.MVP;
+
+namespace Core.View.Presenters;
+
+/// <summary>The album of epic monsters.</summary>
+public interface IEpicCardCollectionWindowPresenter : IPresenter
+{
+}

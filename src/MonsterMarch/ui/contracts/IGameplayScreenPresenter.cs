@@ -1,0 +1,33 @@
+using Core.MVP;
+
+namespace Core.View.Presenters;
+
+/// <summary>The arena and runner controls: buy buttons, fight button, epic offers, collections, coins, tutorials.</summary>
+public interface IGameplayScreenPresenter : IPresenter
+{
+    void ToggleMeleeAdGroup(bool status);
+    void ToggleRangerAdGroup(bool status);
+    void SetAdditionalFreeSoldiersFromTheLevel(bool status);
+    void SetlevelProgress(bool status);
+    void SetButtonFight(bool status);
+    void SetButtonAddSolder(bool status);
+    void SetActiveCoinsPanel(bool status);
+    void OnFightingStart();
+    void OnAddMelee();
+    void ShowAddSoldierTutor();
+
+    /// <summary>Points the merge hand at a viewport position (x and y from 0 to 1 across the screen).</summary>
+    void ShowMergeTutor(System.Numerics.Vector3 viewportPos);
+
+    void StopTutor();
+    void ShowEpicMonsterButton(DisplayType displayType);
+    void HideEpicMonsterButton(DisplayType displayType);
+    void SetLevelArena();
+    void SetLevelRunner();
+    void SetActiveCollectionButton(bool isActive);
+    void OnAddRanger();
+    void OnEpicButtonClick(DisplayType displayType);
+    void OnCollectionButton();
+    void SetActiveEpicCollectionButton(bool isActive);
+    void OnEpicCollectionButton();
+}

@@ -1,0 +1,8 @@
+using Core.MVP;
+
+namespace Core.View.Presenters;
+
+/// <summary>The popup telling the player that no advertisement could be shown.</summary>
+public interface INoAdsPopupPresenter : IPresenter
+{
+}

@@ -1,0 +1,103 @@
+using Core;
+using Core.Events;
+using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.Flow;
+
+[Collection(ActiveWorldCollection.Name)]
+public class FinishStateTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+    private readonly RecordingWinScreen _winScreen = new();
+
+    public FinishStateTests()
+    {
+        _game.Container.WinScreenPresenter = _winScreen;
+        _game.Frames(1);
+    }
+
+    private int Coins => _game.Container.Wallet.GetMoneyCount(MoneyType.Coins);
+    private int Level => _game.Container.LevelProgression.CurrentLevel.Value;
+
+    private void FinishFight(int level, bool win)
+    {
+        _game.Container.LevelProgression.CurrentLevel.SetValue(level);
+        var machine = _game.Container.GameplayMachine;
+        machine.SwitchToState(GameplayStates.Prepare);
+        machine.SwitchToState(GameplayStates.Game);
+        EventAggregator.Post(this, new PlayerTriggerEvent());
+        EventAggregator.Post(this, new StartFightEvent());
+        EventAggregator.Post(this, new FinishFightEvent { Win = win });
+        EventAggregator.Post(this, new GameFinishEvent());
+        _game.Seconds(3.1f);
+        Assert.Equal(GameplayStates.Finish, machine.Current!.State);
+    }
+
+    [Theory]
+    [InlineData(1, 300)]
+    [InlineData(2, 600)]
+    public void On_the_first_two_levels_there_is_no_offer_and_continuing_pays_the_base_reward(int level, int reward)
+    {
+        int before = Coins;
+        FinishFight(level, win: true);
+        Assert.Equal((true, false, 0.5f), (_winScreen.Shown, _winScreen.AdGroupShown, _winScreen.Indicator));
+        Assert.Equal(level + 1, Level);
+
+        _game.Container.FinishState.OnGetFreeReward();
+        Assert.Equal(before + reward, Coins);
+        Assert.Equal(GameplayStates.Lobby, _game.Container.GameplayMachine.Current!.State);
+    }
+
+    [Fact]
+    public void Declining_the_offer_on_level_3_pays_900()
+    {
+        int before = Coins;
+        FinishFight(3, win: true);
+        Assert.True(_winScreen.AdGroupShown);
+        EventAggregator.Post(this, new OnMoneyDenyRequest());
+        Assert.Equal(before + 900, Coins);
+        Assert.Equal(4, Level);
+    }
+
+    [Fact]
+    public void A_watched_ad_pays_the_reward_times_the_slot_under_the_stopped_indicator()
+    {
+        var ad = new WatchedRewardedAd();
+        _game.Container.AdsManager.AddHandler(AdType.Reward, ad);
+        int before = Coins;
+        FinishFight(3, win: true);
+        // The indicator swings from 0 to 1 in a second: at about 0.45 s it is over the middle slot.
+        _game.Frames(20);
+        float position = _game.Container.FinishState.IndicatorPosition;
+        int factor = new[] { 2, 3, 4, 3, 2 }[Core.States.FinishState.Slot(position)];
+        Assert.Equal(900 * factor, _winScreen.MultipliedCoins!.Value);
+
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        Assert.Equal(["money"], ad.Reasons);
+        Assert.Equal(before + 900 * factor, Coins);
+        _game.Seconds(1.1f);
+        Assert.Equal(GameplayStates.Lobby, _game.Container.GameplayMachine.Current!.State);
+    }
+
+    [Fact]
+    public void Without_an_ad_the_multiply_button_leaves_the_player_on_the_win_screen_unpaid()
+    {
+        int before = Coins;
+        FinishFight(4, win: true);
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        Assert.Equal(before, Coins);
+        Assert.Equal(GameplayStates.Finish, _game.Container.GameplayMachine.Current!.State);
+    }
+
+    [Fact]
+    public void Losing_level_6_in_the_arena_pays_half_its_reward_at_once_and_keeps_the_level()
+    {
+        int before = Coins;
+        FinishFight(6, win: false);
+        Assert.Equal(before + 950, Coins);
+        Assert.Equal(6, Level);
+    }
+
+    public void Dispose() => _game.Dispose();
+}
