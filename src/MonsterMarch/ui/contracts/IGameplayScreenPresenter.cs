@@ -1,9 +1,10 @@
 using Core.MVP;
+using Core.UI;
 
 namespace Core.View.Presenters;
 
 /// <summary>The arena and runner controls: buy buttons, fight button, epic offers, collections, coins, tutorials.</summary>
-public interface IGameplayScreenPresenter : IPresenter
+public interface IGameplayScreenPresenter : IPresenter<GameplayScreenModel, GameScreenProxyView, GameplayScreenView>
 {
     void ToggleMeleeAdGroup(bool status);
     void ToggleRangerAdGroup(bool status);
@@ -30,4 +31,6 @@ public interface IGameplayScreenPresenter : IPresenter
     void OnCollectionButton();
     void SetActiveEpicCollectionButton(bool isActive);
     void OnEpicCollectionButton();
+
+    GameplayScreenUseCases UseCases { get; }
 }

@@ -1,8 +1,9 @@
 using Core.MVP;
+using Core.UI;
 
 namespace Core.View.Presenters;
 
 /// <summary>The start screen shown over the level before the run.</summary>
-public interface ILobbyScreenPresenter : IPresenter
+public interface ILobbyScreenPresenter : IPresenter<LobbyScreenModel, LobbyScreenProxyView, LobbyScreenView>
 {
 }

@@ -4,7 +4,7 @@ using Core.UI;
 namespace Core.View.Presenters;
 
 /// <summary>The win screen with its reward, multiplier indicator and the three ways on.</summary>
-public interface IWinScreenPresenter : IPresenter
+public interface IWinScreenPresenter : IPresenter<WinScreenModel, WinScreenProxyView, WinScreenView>
 {
     void OnNextTap();
     void OnDenyTap();

@@ -1,0 +1,66 @@
+using Core;
+using Core.Composition;
+using Core.Events;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Desktop;
+
+/// <summary>
+/// A developer's shortcut (--start-screen): once the first lobby is up, plays the game forward to the
+/// named screen the way the flow would get there, so each screen can be looked at in the window. The
+/// win and fail screens open a few seconds in (run 300 frames).
+/// </summary>
+public sealed class StartScreenDirector : Behaviour
+{
+    /// <summary>The screens the option accepts.</summary>
+    public static readonly IReadOnlyList<string> Screens = ["lobby", "game", "arena", "win", "fail"];
+
+    /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
+    private const int OfferLevel = 3;
+
+    private GameContainer _game = null!;
+    private string _screen = "";
+
+    public static void Attach(World world, GameContainer game, string screen)
+    {
+        var holder = new GameObject(world, nameof(StartScreenDirector));
+        holder.SetActive(false);
+        var director = holder.AddComponent<StartScreenDirector>();
+        director._game = game;
+        director._screen = screen;
+        holder.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        var machine = _game.GameplayMachine;
+        if (machine.Current?.State != GameplayStates.Lobby) return;
+        // The win screen wants a level with the offer; the level is rebuilt for it and the run starts a frame later,
+        // once the first level is gone.
+        if (_screen == "win" && _game.LevelProgression.CurrentLevel.Value < OfferLevel)
+        {
+            _game.LevelProgression.CurrentLevel.SetValue(OfferLevel);
+            machine.SwitchToState(GameplayStates.Prepare);
+            return;
+        }
+        Enabled = false;
+        if (_screen == "lobby") return;
+        (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();
+        switch (_screen)
+        {
+            case "arena":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                break;
+            case "win":
+                // The arena ends the fight as won; the battle state opens the finish 3 s later.
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                EventAggregator.Post(this, new FinishFightEvent { Win = true });
+                break;
+            case "fail":
+                // The run ends on the track; the finish follows 2 s later.
+                EventAggregator.Post(this, new GameFinishEvent());
+                break;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.MVP;
+
+/// <summary>One thing a tap can mean, wrapped so that it can be handed around.</summary>
+public interface ICommand
+{
+    void Execute();
+}

@@ -1,0 +1,5 @@
+/// <summary>The popups the resource-path loader knows.</summary>
+public enum PopupType
+{
+    NoAd = 0,
+}

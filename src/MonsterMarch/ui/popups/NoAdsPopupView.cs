@@ -1,0 +1,34 @@
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>The notice that no advertisement could be shown, with a button that closes it.</summary>
+public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
+{
+    // Scene settings.
+    internal Button _closeButton = null!;
+
+    private Action _hide = null!;
+
+    public override ViewType View => ViewType.Popup;
+
+    public override global::PopupType Type => global::PopupType.NoAd;
+
+    public INoAdsPopupPresenter? Presenter { get; private set; }
+
+    public void InitPresenter(INoAdsPopupPresenter presenter)
+    {
+        Presenter = presenter;
+        // The popup is prepared before every showing; one listener is enough.
+        _closeButton.OnClick.RemoveListener(_hide);
+        _closeButton.OnClick.AddListener(_hide);
+    }
+
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _hide = Hide;
+    }
+}

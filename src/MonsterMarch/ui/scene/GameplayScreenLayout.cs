@@ -1,0 +1,168 @@
+using System.Numerics;
+using MonsterMarch.Engine;
+using static Core.UI.UiKit;
+
+namespace Core.UI;
+
+/// <summary>
+/// Builds the gameplay screen. Its root takes no taps, so drags on the track and the arena reach the
+/// game; only its buttons (and the add-soldier tutorial's dimming) stop them.
+/// </summary>
+internal static class GameplayScreenLayout
+{
+    public static GameplayScreenView Build(Transform canvas, string? meleePicture, string? rangedPicture)
+    {
+        var root = Node(canvas, "GameplayScreen");
+        root.Stretch();
+        root.GameObject.SetActive(false);
+        var screen = root.Transform;
+
+        var levelGroup = Node(screen, "LevelProgress").At(Top, new Vector2(0f, 40f), new Vector2(1020f, 130f));
+        var levelNumber = Label(levelGroup.Transform, "LevelNumber", "Level 1", 88f, UiPalette.White, 9f).Fill();
+        var arenaLevelNumber = Label(levelGroup.Transform, "ArenaLevelNumber", "lvl 1", 68f, UiPalette.White, 7f)
+            .At(Left, new Vector2(10f, 0f), new Vector2(300f, 110f));
+        arenaLevelNumber.Alignment = TextAlign.MiddleLeft;
+        arenaLevelNumber.GameObject.SetActive(false);
+
+        var (coinsPanel, coinsAmount) = CoinsPanel(screen);
+        coinsPanel.GameObject.SetActive(false);
+
+        var collection = SideButton(screen, "CollectionButton", "CARDS", UiPalette.Ranged, Color.FromHex("#1D5FB0"), UiPalette.White, new Vector2(30f, 200f));
+        var outlineStar = Decor(screen, "OutlineStar", UiPalette.Gold, 54f).At(TopLeft, new Vector2(18f, 388f), new Vector2(194f, 194f));
+        outlineStar.OutlineColor = UiPalette.GoldLight;
+        outlineStar.OutlineWidth = 8f;
+        var epicCollection = SideButton(screen, "EpicCollectionButton", "EPIC", UiPalette.Purple, Color.FromHex("#4B2A99"), UiPalette.Gold, new Vector2(30f, 400f));
+        var starGroup = outlineStar.GameObject.AddComponent<WidgetGroup>();
+        collection.GameObject.SetActive(false);
+        epicCollection.GameObject.SetActive(false);
+        outlineStar.GameObject.SetActive(false);
+
+        var epicLeft = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, -80f));
+        var epicRight = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, -80f));
+
+        var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
+        var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
+        dimmed.GameObject.SetActive(false);
+
+        var melee = AddSoldierButtonLayout.Build(screen, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
+        melee.RectTransform.At(BottomLeft, new Vector2(30f, -60f), AddSoldierButtonLayout.Size);
+        var ranged = AddSoldierButtonLayout.Build(screen, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
+        ranged.RectTransform.At(BottomRight, new Vector2(-30f, -60f), AddSoldierButtonLayout.Size);
+        melee.GameObject.SetActive(false);
+        ranged.GameObject.SetActive(false);
+
+        var (fightButton, fightPulse) = FightButton(screen);
+        fightButton.GameObject.SetActive(false);
+
+        var animHand = Hand(screen, "AddSoldierHand", new Vector2(110f, 150f), pointsDown: true);
+        animHand.RectTransform.At(BottomLeft, new Vector2(125f, -340f), new Vector2(110f, 150f));
+        animHand.GameObject.SetActive(false);
+
+        var (arrow, handRect, mergeText) = MergeTutorial(screen);
+
+        var view = root.GameObject.AddComponent<GameplayScreenView>();
+        view._levelNumber = levelNumber;
+        view._arenaLevelNumber = arenaLevelNumber;
+        view._levelXGamobjekt = levelGroup.GameObject.AddComponent<WidgetGroup>();
+        view._coinsPanel = coinsPanel;
+        view._coinsAmount = coinsAmount;
+        view._fightButton = fightButton;
+        view._fightButtonAnimation = fightPulse;
+        view._addMeleeSoldierButton = melee;
+        view._addRangerSoldierButton = ranged;
+        view._collectionButton = collection;
+        view._epicCollectionButton = epicCollection;
+        view._outlineStar = starGroup;
+        view._epicButtonLeft = epicLeft;
+        view._epicButtonRight = epicRight;
+        view._dimmedScreen = dimmedGroup;
+        view._animHand = animHand.RectTransform;
+        view._arrowRect = arrow;
+        view._handRect = handRect;
+        view._mergeTextObject = mergeText;
+        view._canvasRect = RectTransform.Require(canvas.GameObject);
+        return view;
+    }
+
+    /// <summary>The dark pill with a coin and the amount; the lobby and the gameplay screen share it.</summary>
+    public static (WidgetGroup Panel, Text Amount) CoinsPanel(Transform screen)
+    {
+        var panel = Decor(screen, "CoinsPanel", UiPalette.Shade, 55f).At(TopRight, new Vector2(-30f, 50f), new Vector2(340f, 110f));
+        panel.OutlineColor = UiPalette.Gold;
+        panel.OutlineWidth = 4f;
+        Coin(panel.Transform, "Coin", 84f).At(Left, new Vector2(14f, 0f), new Vector2(84f));
+        var amount = Label(panel.Transform, "CoinsAmount", "0", 64f, UiPalette.White, 5f).At(Right, new Vector2(-22f, 0f), new Vector2(210f, 90f));
+        amount.Alignment = TextAlign.MiddleRight;
+        return (panel.GameObject.AddComponent<WidgetGroup>(), amount);
+    }
+
+    private static Button SideButton(Transform screen, string name, string caption, Color color, Color dark, Color cards, Vector2 position)
+    {
+        var button = UiKit.Button(screen, name, color, 40f).At(TopLeft, position, new Vector2(170f, 170f));
+        // Two stacked cards as the album's picture.
+        var back = Decor(button.Transform, "CardBack", cards, 12f).At(Top, new Vector2(-14f, 18f), new Vector2(62f, 84f));
+        back.OutlineColor = dark;
+        back.OutlineWidth = 4f;
+        var front = Decor(button.Transform, "CardFront", cards, 12f).At(Top, new Vector2(14f, 30f), new Vector2(62f, 84f));
+        front.OutlineColor = dark;
+        front.OutlineWidth = 4f;
+        var label = Label(button.Transform, "Caption", caption, 40f, UiPalette.White, 4f).At(Bottom, new Vector2(0f, -8f), new Vector2(160f, 52f));
+        label.OutlineColor = dark;
+        return button;
+    }
+
+    private static Button EpicOffer(Transform screen, string name, Vector2 side, Vector2 position)
+    {
+        var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(190f, 230f));
+        button.GetComponent<Image>()!.OutlineColor = UiPalette.Gold;
+        var title = Label(button.Transform, "Title", "EPIC\nMONSTER", 40f, UiPalette.Gold, 4f).At(Top, new Vector2(0f, 26f), new Vector2(170f, 110f));
+        title.OutlineColor = Color.FromHex("#4B2A99");
+        AddSoldierButtonLayout.AdBadge(button.Transform).At(Bottom, new Vector2(0f, -22f), new Vector2(96f, 56f));
+        button.GameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A clear hit area around the pulsing face, so the part that grows and shrinks is not what takes the tap.</summary>
+    private static (Button Button, RectTransform Pulse) FightButton(Transform screen)
+    {
+        var hit = Box(screen, "FightButton", UiPalette.Clear).At(Bottom, new Vector2(0f, -80f), new Vector2(340f, 190f));
+        var pulse = Node(hit.Transform, "Pulse");
+        pulse.Stretch();
+        var face = Box(pulse.Transform, "Face", UiPalette.Green, 64f).Fill();
+        Raise(face);
+        face.RaycastTarget = false;
+        face.OutlineColor = UiPalette.White;
+        face.OutlineWidth = 8f;
+        Caption(face.Transform, "FIGHT!", 92f, UiPalette.GreenDark);
+        var button = hit.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return (button, pulse);
+    }
+
+    private static (RectTransform Arrow, RectTransform Hand, RectTransform Text) MergeTutorial(Transform screen)
+    {
+        // Both grow from their left end, so the arrow trails the hand towards the twin.
+        var arrow = Decor(screen, "MergeArrow", new Color(1f, 1f, 1f, 0.9f), 22f).RectTransform;
+        arrow.SetAnchors(Center, Center);
+        arrow.Pivot = Left;
+        arrow.SizeDelta = new Vector2(240f, 44f);
+
+        var hand = Node(screen, "MergeHand");
+        hand.SetAnchors(Center, Center);
+        hand.Pivot = Left;
+        hand.SizeDelta = new Vector2(240f, 44f);
+        // The fingertip rides the growing end.
+        var finger = Hand(hand.Transform, "Hand", new Vector2(110f, 150f)).RectTransform;
+        finger.SetAnchors(Right, Right);
+        finger.Pivot = new Vector2(0.58f, 0f);
+        hand.GameObject.SetActive(false);
+
+        var caption = Decor(screen, "MergeText", UiPalette.Shade, 36f).RectTransform;
+        caption.SetAnchors(Center, Center);
+        caption.Pivot = new Vector2(0.35f, -1.1f);
+        caption.SizeDelta = new Vector2(460f, 90f);
+        Label(caption.Transform, "Text", "Drag to merge!", 54f, UiPalette.White, 5f).Fill(10f);
+        caption.GameObject.SetActive(false);
+        return (arrow, hand, caption);
+    }
+}

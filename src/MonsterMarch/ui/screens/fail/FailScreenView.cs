@@ -1,0 +1,32 @@
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>The fail screen: the consolation coins and the button that tries the level again.</summary>
+public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
+{
+    // Scene settings.
+    internal Button _tryAgainButton = null!;
+    internal Text _addCoinsLevelFaild = null!;
+
+    private Action? _tryAgainAction;
+
+    public override ScreenType Type => ScreenType.Fail;
+
+    public IFailScreenPresenter? Presenter { get; private set; }
+
+    public void InitPresenter(IFailScreenPresenter presenter) => Presenter = presenter;
+
+    /// <summary>What the try-again button does.</summary>
+    public void SetTryAgainAction(Action action) => _tryAgainAction = action;
+
+    public void AddCoinsLevelFaild(int coins) => _addCoinsLevelFaild.Value = $"+{coins}";
+
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _tryAgainButton.OnClick.AddListener(() => _tryAgainAction?.Invoke());
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Core.UI;
+
+namespace Core.View.Presenters;
+
+/// <summary>What the rest of the game talks to about the gameplay screen.</summary>
+public sealed class GameplayScreenPresenter
+    : BasePresenter<GameplayScreenModel, GameScreenProxyView, GameplayScreenView, GameplayScreenUseCases>, IGameplayScreenPresenter
+{
+    public GameplayScreenPresenter(GameplayScreenModel model, GameScreenProxyView proxyView, GameplayScreenUseCases useCases)
+        : base(model, proxyView, useCases) { }
+
+    public void ToggleMeleeAdGroup(bool status) => View?.ToggleMeleeAdGroup(status);
+
+    public void ToggleRangerAdGroup(bool status) => View?.ToggleRangerAdGroup(status);
+
+    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => View?.SetAdditionalFreeSoldiersFromTheLevel(status);
+
+    public void SetlevelProgress(bool status) => View?.SetlevelProgress(status);
+
+    public void SetButtonFight(bool status) => View?.SetButtonFight(status);
+
+    public void SetButtonAddSolder(bool status) => View?.SetButtonAddSolder(status);
+
+    public void SetActiveCoinsPanel(bool status) => View?.SetActiveCoinsPanel(status);
+
+    public void OnFightingStart() => UseCases.StartFightHandler();
+
+    public void OnAddMelee() => UseCases.AddSolderHandler();
+
+    public void ShowAddSoldierTutor() => View?.ShowAddSoldierTutorial();
+
+    public void ShowMergeTutor(Vector3 viewportPos) => View?.ShowMergeTutorial(viewportPos);
+
+    public void StopTutor() => View?.StopTutor();
+
+    public void ShowEpicMonsterButton(DisplayType displayType) => View?.ToggleEpicButton(true, displayType);
+
+    public void HideEpicMonsterButton(DisplayType displayType) => View?.ToggleEpicButton(false, displayType);
+
+    public void SetLevelArena() => View?.SetLevelArena();
+
+    public void SetLevelRunner() => View?.SetLevelRunner();
+
+    public void SetActiveCollectionButton(bool isActive) => View?.SetActiveCollectionButton(isActive);
+
+    public void OnAddRanger() => UseCases.AddRangerHandler();
+
+    public void OnEpicButtonClick(DisplayType displayType) => UseCases.OpenEpicWindow(displayType);
+
+    public void OnCollectionButton() => UseCases.CollectionButtonHandler();
+
+    public void SetActiveEpicCollectionButton(bool isActive) => View?.SetActiveEpicCollectionButton(isActive);
+
+    public void OnEpicCollectionButton() => UseCases.EpicCollectionButtonHandler();
+
+    protected override void BindModel(GameplayScreenView view)
+    {
+        var model = Model;
+        Push(model.MoneyValue, view.SetCoinsValue);
+        Push(model.levelProgressValue, view.SetProgressValue);
+        Push(model.CountFreeSoldercCount, view.SetCountFreeSolderAdd);
+        Push(model.AddMeleeCost, view.SetAddMeleeCost);
+        Push(model.AddRangerCost, view.SetAddRangerCost);
+        Push(model.CanAddMelee, view.SetInteractableAddMelee);
+        Push(model.CanAddRanger, view.SetInteractableAddRanger);
+        Follow(model.levelProgressValue, view.SetProgressValue);
+        Follow(model.MoneyValue, view.SetCoinsValue);
+        Follow(model.CountFreeSoldercCount, view.SetCountFreeSolderAdd);
+        Follow(model.AddMeleeCost, view.SetAddMeleeCost);
+        Follow(model.AddRangerCost, view.SetAddRangerCost);
+        Follow(model.CanAddMelee, view.SetInteractableAddMelee);
+        Follow(model.CanAddRanger, view.SetInteractableAddRanger);
+    }
+
+    protected override void InitView(GameplayScreenView view)
+    {
+        view.Init();
+        view.InitPresenter(this);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>
+/// The heads-up layer over a level: the level label in the runner, and in the arena the coins, the buy
+/// buttons, the fight button, the collection and epic buttons and the two tutorials.
+/// </summary>
+public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPresenter>
+{
+    public const float FightPulseScale = 1.1f;
+    public const float FightPulseSeconds = 0.75f;
+    public const float AddSoldierHandScale = 2f;
+    public const float MergeSwipeSeconds = 1f;
+
+    // Scene settings.
+    internal Text _levelNumber = null!;
+    internal Text _arenaLevelNumber = null!;
+    internal WidgetGroup _levelXGamobjekt = null!;
+    internal WidgetGroup _coinsPanel = null!;
+    internal Text _coinsAmount = null!;
+    internal Button _fightButton = null!;
+    internal RectTransform _fightButtonAnimation = null!;
+    internal AddSoldierButton _addMeleeSoldierButton = null!;
+    internal AddSoldierButton _addRangerSoldierButton = null!;
+    internal Button _collectionButton = null!;
+    internal Button _epicCollectionButton = null!;
+    internal WidgetGroup _outlineStar = null!;
+    internal Button _epicButtonLeft = null!;
+    internal Button _epicButtonRight = null!;
+    internal WidgetGroup _dimmedScreen = null!;
+    internal RectTransform _animHand = null!;
+    internal RectTransform _arrowRect = null!;
+    internal RectTransform _handRect = null!;
+    internal RectTransform _mergeTextObject = null!;
+    internal RectTransform _canvasRect = null!;
+    internal float _tutorArrowOffset = 50f;
+
+    private float _baseArrowWidth;
+    private Tween? _buttonTweener;
+    private Tween? _animHandTweener;
+    private Tween? _animArrowMergeTweener;
+    private Tween? _animHandMergeTweener;
+
+    public override ScreenType Type => ScreenType.Game;
+
+    public IGameplayScreenPresenter? Presenter { get; private set; }
+
+    /// <summary>The last fight-button pulse started.</summary>
+    internal Tween? FightButtonPulse => _buttonTweener;
+
+    /// <summary>The merge tutorial's arrow swipe, once one was started; a stopped one is kept, not replaced.</summary>
+    internal Tween? MergeArrowSwipe => _animArrowMergeTweener;
+
+    public void InitPresenter(IGameplayScreenPresenter presenter) => Presenter = presenter;
+
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _baseArrowWidth = _arrowRect.SizeDelta.X;
+        _fightButton.OnClick.AddListener(() => Presenter?.OnFightingStart());
+        _addMeleeSoldierButton.SubscribeButton(() => Presenter?.OnAddMelee());
+        _addRangerSoldierButton.SubscribeButton(() => Presenter?.OnAddRanger());
+        _epicButtonLeft.OnClick.AddListener(() => Presenter?.OnEpicButtonClick(DisplayType.LeftButton));
+        _epicButtonRight.OnClick.AddListener(() => Presenter?.OnEpicButtonClick(DisplayType.RightButton));
+        _collectionButton.OnClick.AddListener(() => Presenter?.OnCollectionButton());
+        _epicCollectionButton.OnClick.AddListener(() => Presenter?.OnEpicCollectionButton());
+        float arrowHeight = _arrowRect.SizeDelta.Y;
+        _arrowRect.SizeDelta = new Vector2(0f, arrowHeight);
+        _handRect.SizeDelta = new Vector2(0f, arrowHeight);
+        StartFightPulse();
+    }
+
+    public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
+
+    public void SetAddMeleeCost(int cost) => _addMeleeSoldierButton.SetPriceText(AmountFormat.Format(cost));
+
+    public void SetAddRangerCost(int cost) => _addRangerSoldierButton.SetPriceText(AmountFormat.Format(cost));
+
+    public void SetProgressValue(int level)
+    {
+        _levelNumber.Value = $"Level {level}";
+        _arenaLevelNumber.Value = $"lvl {level}";
+    }
+
+    public void SetCountFreeSolderAdd(int count) => _addMeleeSoldierButton.SetCountFreeSoldierAdd(count);
+
+    public void SetInteractableAddMelee(bool interactable) => _addMeleeSoldierButton.SetInteractable(interactable);
+
+    public void SetInteractableAddRanger(bool interactable) => _addRangerSoldierButton.SetInteractable(interactable);
+
+    public void ToggleEpicButton(bool status, DisplayType displayType)
+    {
+        if (displayType == DisplayType.RightButton) _epicButtonRight.GameObject.SetActive(status);
+        else if (displayType == DisplayType.LeftButton) _epicButtonLeft.GameObject.SetActive(status);
+    }
+
+    public void ToggleMeleeAdGroup(bool status) => _addMeleeSoldierButton.ToggleAdGroup(status);
+
+    public void ToggleRangerAdGroup(bool status) => _addRangerSoldierButton.ToggleAdGroup(status);
+
+    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => _addMeleeSoldierButton.SetFreeStatusActiveness(status);
+
+    public void SetlevelProgress(bool status) => _levelXGamobjekt.GameObject.SetActive(status);
+
+    public void SetButtonFight(bool status) => _fightButton.GameObject.SetActive(status);
+
+    public void SetButtonAddSolder(bool status)
+    {
+        _addMeleeSoldierButton.GameObject.SetActive(status);
+        _addRangerSoldierButton.GameObject.SetActive(status);
+    }
+
+    public void SetActiveCoinsPanel(bool status) => _coinsPanel.GameObject.SetActive(status);
+
+    public void SetLevelArena()
+    {
+        _arenaLevelNumber.GameObject.SetActive(true);
+        _levelNumber.GameObject.SetActive(false);
+    }
+
+    public void SetLevelRunner()
+    {
+        _levelNumber.GameObject.SetActive(true);
+        _arenaLevelNumber.GameObject.SetActive(false);
+    }
+
+    public void SetActiveCollectionButton(bool isActive) => _collectionButton.GameObject.SetActive(isActive);
+
+    public void SetActiveEpicCollectionButton(bool isActive)
+    {
+        _epicCollectionButton.GameObject.SetActive(isActive);
+        _outlineStar.GameObject.SetActive(isActive);
+    }
+
+    public void ShowAddSoldierTutorial()
+    {
+        _dimmedScreen.GameObject.SetActive(true);
+        _animHand.GameObject.SetActive(true);
+        _animHandTweener?.Kill();
+        _animHandTweener = _animHand.Transform.TweenScale(AddSoldierHandScale, FightPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        _buttonTweener?.Kill();
+    }
+
+    /// <summary>
+    /// Points the merge tutorial at a viewport position: x from 0 at the left to 1 at the right, y from
+    /// 0 at the bottom to 1 at the top, as the camera reports it.
+    /// </summary>
+    public void ShowMergeTutorial(Vector3 viewportPos)
+    {
+        _handRect.GameObject.SetActive(true);
+        _mergeTextObject.GameObject.SetActive(true);
+        var canvas = _canvasRect.Size;
+        // The canvas counts y downwards from its centre; the viewport counts it upwards from the bottom.
+        float y = -(viewportPos.Y * canvas.Y - canvas.Y / 2f);
+        float x = viewportPos.X * canvas.X - canvas.X / 2f;
+        _arrowRect.AnchoredPosition = new Vector2(x - _tutorArrowOffset, y);
+        var handSpot = new Vector2(x + _tutorArrowOffset + 25f, y);
+        _handRect.AnchoredPosition = handSpot;
+        _mergeTextObject.AnchoredPosition = handSpot;
+        if (_animArrowMergeTweener == null)
+        {
+            float arrowHeight = _arrowRect.SizeDelta.Y;
+            _animArrowMergeTweener = Swipe(_arrowRect, new Vector2(_baseArrowWidth, arrowHeight));
+            _animHandMergeTweener = Swipe(_handRect, new Vector2(_baseArrowWidth, arrowHeight));
+        }
+        _animHandTweener?.Kill();
+        _dimmedScreen.GameObject.SetActive(false);
+        _animHand.GameObject.SetActive(false);
+        SetButtonFight(false);
+        SetButtonAddSolder(false);
+    }
+
+    public void StopTutor()
+    {
+        _animArrowMergeTweener?.Kill();
+        _animHandMergeTweener?.Kill();
+        _arrowRect.GameObject.SetActive(false);
+        _handRect.GameObject.SetActive(false);
+        _mergeTextObject.GameObject.SetActive(false);
+        _fightButtonAnimation.LocalScale = Vector2.One;
+        StartFightPulse();
+    }
+
+    private void StartFightPulse()
+    {
+        _buttonTweener?.Kill();
+        _buttonTweener = _fightButtonAnimation.Transform.TweenScale(FightPulseScale, FightPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+    }
+
+    private static Tween Swipe(RectTransform rect, Vector2 size) =>
+        rect.TweenSize(size, MergeSwipeSeconds).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Restart);
+}

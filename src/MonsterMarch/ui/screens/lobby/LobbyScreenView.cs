@@ -1,0 +1,63 @@
+using System.Numerics;
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>The start screen over the freshly built level: the level label, the coins, a swiping hand; a tap anywhere starts.</summary>
+public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresenter>, IPointerDownHandler
+{
+    public const float HandSwipeSeconds = 1f;
+
+    // Scene settings.
+    internal Text _coinsAmount = null!;
+    internal Text _levelXnumber = null!;
+    internal Image _handImage = null!;
+    internal RectTransform _handAnimPosition = null!;
+    internal GameObject _blockPanel = null!;
+
+    private Vector2 _startHandPosition;
+    private Action? _startTapAction;
+    private Tween? _handImageAnimTweener;
+
+    public override ScreenType Type => ScreenType.Lobby;
+
+    public ILobbyScreenPresenter? Presenter { get; private set; }
+
+    public void InitPresenter(ILobbyScreenPresenter presenter) => Presenter = presenter;
+
+    /// <summary>What a tap on the screen does.</summary>
+    public void SetStartTapAction(Action action) => _startTapAction = action;
+
+    public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
+
+    public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
+
+    protected override void OnAwake() => UIManager._instance.RegisterView(this);
+
+    protected override void OnShow()
+    {
+        var hand = _handImage.RectTransform;
+        _startHandPosition = hand.AnchoredPosition;
+        _handImageAnimTweener?.Kill();
+        _handImageAnimTweener = hand.TweenAnchoredPosition(_handAnimPosition.AnchoredPosition, HandSwipeSeconds)
+            .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        _blockPanel.SetActive(true);
+    }
+
+    protected override void OnHide()
+    {
+        // Hidden before it was ever shown: the hand is still where the scene put it.
+        if (_handImageAnimTweener == null) return;
+        _handImageAnimTweener.Kill();
+        _handImageAnimTweener = null;
+        _handImage.RectTransform.AnchoredPosition = _startHandPosition;
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData pointer)
+    {
+        _startTapAction?.Invoke();
+        _blockPanel.SetActive(false);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Core;
+using Core.Events;
+using Core.UI;
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.UI;
+
+[Collection(ActiveWorldCollection.Name)]
+public sealed class LobbyAndGameplayScreenTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public LobbyAndGameplayScreenTests() => _game.Frames(1);
+
+    private LobbyScreenView Lobby => _game.Container.LobbyScreenPresenter!.ProxyView.View!;
+    private GameplayScreenView Gameplay => _game.Container.GameplayScreenPresenter!.ProxyView.View!;
+
+    [Fact]
+    public void A_tap_anywhere_on_the_lobby_starts_the_run_under_the_gameplay_screen()
+    {
+        Assert.True(Lobby.GameObject.ActiveSelf);
+        Assert.False(Gameplay.GameObject.ActiveSelf);
+        using var starts = new EventCounter<GameStartEvent>();
+
+        _game.Pointer.Tap(new Vector2(400f, 300f));
+        _game.Frames(1);
+
+        Assert.Equal(GameplayStates.Game, _game.Container.GameplayMachine.Current!.State);
+        Assert.Equal(1, starts.Posts);
+        Assert.False(Lobby.GameObject.ActiveSelf);
+        Assert.False(Lobby._blockPanel.ActiveSelf);
+        Assert.True(Gameplay.GameObject.ActiveSelf);
+        Assert.False(Gameplay._coinsPanel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_reads_Level_on_the_track_and_lvl_in_the_arena_one_at_a_time()
+    {
+        _game.Container.LevelProgression.CurrentLevel.SetValue(7);
+        var machine = _game.Container.GameplayMachine;
+        machine.SwitchToState(GameplayStates.Prepare);
+        Assert.Equal("Level 7", Lobby._levelXnumber.Value);
+
+        machine.SwitchToState(GameplayStates.Game);
+        Assert.Equal((true, false), (Gameplay._levelNumber.GameObject.ActiveSelf, Gameplay._arenaLevelNumber.GameObject.ActiveSelf));
+        Assert.Equal("Level 7", Gameplay._levelNumber.Value);
+
+        EventAggregator.Post(this, new PlayerTriggerEvent());
+        Assert.Equal((false, true), (Gameplay._levelNumber.GameObject.ActiveSelf, Gameplay._arenaLevelNumber.GameObject.ActiveSelf));
+        Assert.Equal("lvl 7", Gameplay._arenaLevelNumber.Value);
+        Assert.True(Gameplay._fightButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buy_buttons_follow_the_purchase_prices_and_flags_without_a_call_on_the_presenter()
+    {
+        var manager = _game.Container.AddFighterManager!;
+        manager.GetCost(AttackerType.Infantryman).SetValue(1_500);
+        manager.GetPurchaseOpportunity(AttackerType.Archer).SetValue(true);
+        manager.GetPurchaseOpportunity(AttackerType.Archer).SetValue(false);
+
+        Assert.Equal("1.50k", Gameplay._addMeleeSoldierButton._priceText.Value);
+        Assert.False(Gameplay._addRangerSoldierButton.IsInteractable);
+    }
+
+    [Fact]
+    public void A_second_merge_hint_only_moves_and_a_stopped_one_never_animates_again()
+    {
+        var view = Gameplay;
+        view.ShowMergeTutorial(new Vector3(0.5f, 0.5f, 0f));
+        var swipe = view.MergeArrowSwipe;
+        Assert.NotNull(swipe);
+
+        view.ShowMergeTutorial(new Vector3(0.75f, 0.25f, 0f));
+        Assert.Same(swipe, view.MergeArrowSwipe);
+        // A quarter of the way up from the bottom, 50 to the left of the point.
+        Assert.Equal(new Vector2(270f - 50f, 480f), view._arrowRect.AnchoredPosition);
+        Assert.Equal(new Vector2(270f + 75f, 480f), view._handRect.AnchoredPosition);
+
+        view.StopTutor();
+        view.ShowMergeTutorial(new Vector3(0.5f, 0.5f, 0f));
+        Assert.Same(swipe, view.MergeArrowSwipe);
+        Assert.False(swipe!.IsActive);
+        Assert.Equal((false, true, true),
+            (view._arrowRect.GameObject.ActiveSelf, view._handRect.GameObject.ActiveSelf, view._mergeTextObject.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Stopping_the_tutorials_restarts_the_fight_pulse_from_full_size()
+    {
+        var view = Gameplay;
+        view.ShowAddSoldierTutorial();
+        Assert.False(view.FightButtonPulse!.IsActive);
+        _game.Frames(10);
+
+        view.StopTutor();
+
+        Assert.Equal(Vector2.One, view._fightButtonAnimation.LocalScale);
+        Assert.True(view.FightButtonPulse!.IsActive);
+    }
+
+    public void Dispose() => _game.Dispose();
+}
