@@ -1,0 +1,7 @@
+namespace Core.CardCollection;
+
+public enum CardState
+{
+    Locked = 0,
+    Unlocked = 1,
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Configuration;
+using Core.Events;
+using Core.Storage;
+using MonsterMarch.Engine;
+
+namespace Core.Monsters;
+
+/// <summary>
+/// The saved unlock state of every epic monster of the catalogue, and the position of the monster
+/// window's rotation.
+/// </summary>
+public sealed class MonsterStorageData : IStoragableDictionary
+{
+    public const string SectionKey = "MonsterStorageData";
+
+    private const string ItemsListKey = "ItemsList";
+    private const string MonsterOrderIndexKey = "MonsterOrderIndex";
+
+    private readonly List<MonsterItem> _itemsList = new();
+    private bool _isLoaded;
+
+    public MonsterStorageData(MonsterItemDatabase monsterItemDataBase)
+    {
+        MonsterItemDataBase = monsterItemDataBase;
+        foreach (var monster in monsterItemDataBase.Monsters) _itemsList.Add(new MonsterItem(monster.TypeSolder));
+        IsInited = true;
+    }
+
+    /// <summary>Raised when a load ends: after the section was read, and again when the save marks the module loaded.</summary>
+    public event Action? OnLoadCompleteEvent;
+
+    /// <summary>Raised after every watched ad.</summary>
+    public event Action? OnRefreshEvent;
+
+    public MonsterItemDatabase MonsterItemDataBase { get; }
+    public bool IsInited { get; }
+    public int MonsterOrderIndex { get; set; }
+
+    /// <summary>One item per catalogue entry, in catalogue order.</summary>
+    public IReadOnlyList<IMonsterItem> ItemsList => _itemsList;
+
+    public bool IsLoaded
+    {
+        get => _isLoaded;
+        set
+        {
+            Log.Info("MonsterStorageData loaded");
+            OnLoadCompleteEvent?.Invoke();
+            _isLoaded = value;
+        }
+    }
+
+    public IMonsterItem? GetItem(TypeSolder kind) => FindItem(kind);
+
+    /// <summary>Counts one watched ad for the monster and unlocks it once it has had all its ads.</summary>
+    public void PurchaseMonster(TypeSolder kind, CharacterDescriptor descriptor)
+    {
+        var item = FindItem(kind);
+        var monster = MonsterItemDataBase.GetMonster(kind);
+        if (item == null || monster == null)
+        {
+            Log.Warning($"PurchaseMonster: {kind} is no monster of the catalogue");
+            return;
+        }
+        item.IncrementAdsParameter();
+        OnRefreshEvent?.Invoke();
+        if (item.AdsWatched < monster.AdsCount) return;
+        item.Purchase();
+        EventAggregator.Post(this, new CharactersPurchaseEvent { Rarity = CardRarity.Epic, AttackType = descriptor.AttackType, SoldierType = kind });
+    }
+
+    // The storage holds one item per kind, so "some item" and "the first item" are the same.
+    public bool CheckMonsterPurchased(TypeSolder kind) => IsShopItemPurchased(kind);
+
+    public bool IsShopItemPurchased(TypeSolder kind) => FindItem(kind)?.ItemStatus == ItemStatus.Purchased;
+
+    public JsonObject GetData()
+    {
+        var items = new JsonObject();
+        foreach (var item in _itemsList) items[((int)item.TypeSolder).ToString(CultureInfo.InvariantCulture)] = item.GetData();
+        return items;
+    }
+
+    public void Save(JsonObject data)
+    {
+        data[SectionKey] = new JsonObject
+        {
+            [ItemsListKey] = GetData(),
+            [MonsterOrderIndexKey] = MonsterOrderIndex,
+        };
+    }
+
+    public void Load(JsonObject data)
+    {
+        if (SaveSection.TryFind(data, SectionKey, out var section)) LoadSection(section);
+        OnLoadCompleteEvent?.Invoke();
+    }
+
+    private void LoadSection(JsonObject section)
+    {
+        if (!SaveSection.TryReadInt(section, MonsterOrderIndexKey, out int orderIndex) || section[ItemsListKey] is not JsonObject entries)
+        {
+            SaveSection.WarnMalformed(SectionKey);
+            return;
+        }
+        var loaded = new List<(MonsterItem Item, ItemStatus Status, int AdsWatched)>(entries.Count);
+        foreach (var (key, value) in entries)
+        {
+            var item = FindItem(key);
+            Log.Info($"shopItemStorage {item == null} {value?.ToJsonString()}");
+            if (item == null)
+            {
+                Log.Warning($"MonsterStorageData: \"{key}\" names no monster of the catalogue; the entry is skipped");
+                continue;
+            }
+            if (!item.TryRead(value, out var status, out int adsWatched))
+            {
+                SaveSection.WarnMalformed(SectionKey);
+                return;
+            }
+            loaded.Add((item, status, adsWatched));
+        }
+        MonsterOrderIndex = orderIndex;
+        foreach (var (item, status, adsWatched) in loaded) item.Load(status, adsWatched);
+    }
+
+    private MonsterItem? FindItem(string key) =>
+        int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out int kind) ? FindItem((TypeSolder)kind) : null;
+
+    private MonsterItem? FindItem(TypeSolder kind)
+    {
+        foreach (var item in _itemsList)
+            if (item.TypeSolder == kind) return item;
+        return null;
+    }
+}
