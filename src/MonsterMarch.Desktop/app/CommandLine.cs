@@ -18,6 +18,11 @@ public static class CommandLine
           --bench             run the benchmarks headless and print one JSON line per case
           --demo              open the demo scene
           --autoplay N        let the game play N levels by itself (not available yet: exits with code 2)
+          --start-screen S    developer option: play on from the first lobby to screen S
+                              (lobby, game, arena, win, fail), to look at it in the window;
+                              win and fail open a few seconds in (use --frames 300)
+          --start-fight       developer option: play on to the arena and press the fight button
+                              there after 1.5 s, to watch the fight in the window
           --help              show this help
         """;
 
@@ -65,6 +70,18 @@ public static class CommandLine
                     if (!TryInt(args, ref i, 1, out int levels, out error)) return false;
                     options = options with { Autoplay = levels };
                     break;
+                case "--start-screen":
+                    if (!TryValue(args, ref i, out var screen, out error)) return false;
+                    if (!StartScreenDirector.Screens.Contains(screen))
+                    {
+                        error = $"--start-screen wants one of {string.Join(", ", StartScreenDirector.Screens)}, not '{screen}'";
+                        return false;
+                    }
+                    options = options with { StartScreen = screen };
+                    break;
+                case "--start-fight":
+                    options = options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" };
+                    break;
                 case "--window":
                     if (!TryValue(args, ref i, out var size, out error)) return false;
                     if (!TrySize(size, out int w, out int h))
@@ -88,6 +105,7 @@ public static class CommandLine
         if (o.Screenshot != null && o.Frames == null) error = "--screenshot needs --frames N to know which frame to save";
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
+        else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";
         return error.Length == 0;
     }
 

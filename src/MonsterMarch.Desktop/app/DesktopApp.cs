@@ -85,7 +85,13 @@ public static class DesktopApp
     /// <summary>The game, or with --demo the renderer's test bench instead.</summary>
     private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options)
     {
-        if (!options.Demo) return GameBootstrap.Boot(DesktopServices.Create(world, data));
+        if (!options.Demo)
+        {
+            var game = GameBootstrap.Boot(DesktopServices.Create(world, data));
+            if (options.StartScreen != null) StartScreenDirector.Attach(world, game, options.StartScreen);
+            if (options.StartFight) FightStarter.Attach(world, game);
+            return game;
+        }
         DemoScene.Build(world, SpriteCatalog.Shared);
         return null;
     }

@@ -18,5 +18,11 @@ public sealed record DesktopOptions
     public bool Bench { get; init; }
     public bool Demo { get; init; }
     public int? Autoplay { get; init; }
+
+    /// <summary>The screen a developer asked to be taken to from the first lobby.</summary>
+    public string? StartScreen { get; init; }
+
+    /// <summary>A developer asked for the fight button to be pressed once the arena is up.</summary>
+    public bool StartFight { get; init; }
     public bool Help { get; init; }
 }

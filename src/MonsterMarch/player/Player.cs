@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Core.Analytics;
+using Core.Monsters;
 using Core.Storage;
 using MonsterMarch.Engine;
 
@@ -29,7 +30,7 @@ public sealed class Player : IPlayer
     /// each is registered in its place of the order when given.
     /// </summary>
     public Player(IPrivacyPolicy policy, ISettings settings, IWallet wallet, ILevelProgression levelProgression,
-        IStoragableDictionary? monsterStorage, IStoragableDictionary? cardCollectionProgression,
+        MonsterStorageData? monsterStorage, IStoragableDictionary? cardCollectionProgression,
         IStoragableDictionary? epicCollectionProgression, AnalyticsSave analyticsSave,
         IEconomicSaveModule economicSaveModule, StorageManager storageManager, IClock clock)
     {
@@ -45,6 +46,7 @@ public sealed class Player : IPlayer
         Settings = settings;
         Wallet = wallet;
         LevelProgression = levelProgression;
+        MonsterStorage = monsterStorage;
         _storageManager = storageManager;
         _clock = clock;
         _path = Path.Combine(storageManager.DataFolder, FileName);
@@ -64,6 +66,7 @@ public sealed class Player : IPlayer
     public ISettings Settings { get; }
     public IWallet Wallet { get; }
     public ILevelProgression LevelProgression { get; }
+    public MonsterStorageData? MonsterStorage { get; }
 
     public event Action? OnLoadCompleteEvent;
 

@@ -60,7 +60,7 @@ public class LevelControllerTests
 
         Assert.True(first.IsDestroyed);
         Assert.Equal(2, controller.LevelData!._levelNumber);
-        Assert.Same(controller.Squad!.Transform, game.Container.CameraFollow!.Target);
+        Assert.True(game.Container.CameraFollow!.Target!.IsChildOf(controller.Squad!.Transform));
         Assert.False(controller.PlayerInputSystem!.Enabled);
     }
 }

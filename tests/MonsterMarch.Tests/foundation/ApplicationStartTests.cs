@@ -16,6 +16,7 @@ public class ApplicationStartTests
         public ISettings Settings { get; } = new Settings();
         public ILevelProgression LevelProgression { get; }
         public IWallet Wallet { get; }
+        public Core.Monsters.MonsterStorageData? MonsterStorage => null;
 
         public CountingPlayer()
         {

@@ -11,7 +11,7 @@ namespace Core.Level;
 /// Builds the level the current level number asks for, places the squad, and keeps the facts of
 /// the running level the states read: moving, fight started, lost in the arena, fight won.
 /// </summary>
-public sealed class LevelController : ILevelController
+public sealed class LevelController : ILevelController, IDisposable
 {
     /// <summary>Every level whose number is a multiple of this is a boss level.</summary>
     public const int BossLevelInterval = 8;
@@ -22,6 +22,7 @@ public sealed class LevelController : ILevelController
     private readonly CameraFollow? _cameraFollow;
     private readonly ILevelProgression _levelProgression;
     private readonly ILevelFactory _levelFactory;
+    private readonly IPlayer? _player;
     private GameObject? _levelInstance;
     private LevelData? _levelData;
     private LevelMap? _levelMap;
@@ -32,12 +33,14 @@ public sealed class LevelController : ILevelController
     private bool _statusBattleStarted;
     private bool _levelLostInTheArena;
 
-    public LevelController(ResourceHolder resourceHolder, CameraFollow? cameraFollow, ILevelProgression levelProgression, ILevelFactory levelFactory)
+    public LevelController(ResourceHolder resourceHolder, CameraFollow? cameraFollow, ILevelProgression levelProgression, ILevelFactory levelFactory,
+        IPlayer? player = null)
     {
         _resourceHolder = resourceHolder;
         _cameraFollow = cameraFollow;
         _levelProgression = levelProgression;
         _levelFactory = levelFactory;
+        _player = player;
         EventAggregator.Subscribe<PlayerTriggerEvent>(OnPlayerTrigger);
         EventAggregator.Subscribe<StartFightEvent>(OnStartFight);
         EventAggregator.Subscribe<FinishFightEvent>(OnFinishFight);
@@ -73,6 +76,16 @@ public sealed class LevelController : ILevelController
     public bool StatusWinBattleResult => _statusWinBattleResult;
     public bool StatusBattleStarted => _statusBattleStarted;
     public bool LevelLostInTheArena => _levelLostInTheArena;
+
+    /// <summary>Lets go of the bus; the level controller otherwise listens for the whole run.</summary>
+    public void Dispose()
+    {
+        EventAggregator.Unsubscribe<PlayerTriggerEvent>(OnPlayerTrigger);
+        EventAggregator.Unsubscribe<StartFightEvent>(OnStartFight);
+        EventAggregator.Unsubscribe<FinishFightEvent>(OnFinishFight);
+        EventAggregator.Unsubscribe<AddSolderInCellEvent>(OnAddSolderInCell);
+        EventAggregator.Unsubscribe<BalanceBySquadToFillTheCellsEvents>(OnBalanceBySquad);
+    }
 
     public static bool IsBossLevel(int level) => level > 0 && level % BossLevelInterval == 0;
 
@@ -116,12 +129,15 @@ public sealed class LevelController : ILevelController
         }
         _levelLostInTheArena = false;
         _arenaController = _levelMap?._battelArenaController;
+        if (_arenaController == null) return;
+        _levelMap!._trigerObgjectBattelAran.SetCellPosition(_arenaController.PlayerCellPosition);
+        _arenaController.InitCellBattleArena(_levelProgression, _player);
     }
 
     private void PreparePlayer()
     {
         var squad = _levelData?._playerSpawner.Spawn(_levelFactory);
-        if (squad != null) _cameraFollow?.SetTarget(squad.Transform);
+        if (squad != null) _cameraFollow?.SetTarget(squad.GetComponent<PlayerPlatformController>()?.CameraAlignPoint ?? squad.Transform);
     }
 
     private void OnPlayerTrigger(object? sender, PlayerTriggerEvent e)

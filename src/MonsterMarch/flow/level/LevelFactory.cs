@@ -1,7 +1,7 @@
-using System.Numerics;
 using Configuration;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
+using Core.Monsters;
 using MonsterMarch.Engine;
 
 namespace Core.Level;
@@ -10,8 +10,20 @@ namespace Core.Level;
 public sealed class LevelFactory : ILevelFactory
 {
     private readonly World _world;
+    private readonly ISoldierSpawner _soldierSpawner;
+    private readonly MonsterItemDatabase _monsterItemDatabase;
+    private readonly TrackBuilder _trackBuilder;
+    private readonly SquadTemplate _squadTemplate;
 
-    public LevelFactory(World world) => _world = world;
+    public LevelFactory(World world, ISoldierSpawner soldierSpawner, MonsterItemDatabase monsterItemDatabase, TrackBuilder trackBuilder,
+        SquadTemplate squadTemplate)
+    {
+        _world = world;
+        _soldierSpawner = soldierSpawner;
+        _monsterItemDatabase = monsterItemDatabase;
+        _trackBuilder = trackBuilder;
+        _squadTemplate = squadTemplate;
+    }
 
     public GameObject CreateLevel(LevelTemplate template)
     {
@@ -26,14 +38,15 @@ public sealed class LevelFactory : ILevelFactory
         data._playerSpawner = spawner;
 
         var arena = new GameObject(_world, "Arena", root.Transform);
-        var entrance = new GameObject(_world, "ArenaEntrance", root.Transform);
-        entrance.Transform.LocalPosition = new Vector3(0f, 0f, template.Track.ArenaEntranceZ);
+        var entrance = _trackBuilder.Build(root.Transform, template.Track);
         var map = root.AddComponent<LevelMap>();
         map._battelArenaController = arena.AddComponent<BattleArenaController>();
+        ArenaBuilder.Build(map._battelArenaController, template.Arena);
+        map._battelArenaController.Constructor(_soldierSpawner, _monsterItemDatabase);
         map._playerInputSystem = arena.AddComponent<PlayerInputSystem>();
-        map._trigerObgjectBattelAran = entrance.AddComponent<TrigerObgject>();
+        map._trigerObgjectBattelAran = entrance;
         return root;
     }
 
-    public GameObject CreateSquad() => new(_world, "Squad");
+    public GameObject CreateSquad() => _squadTemplate.Build();
 }

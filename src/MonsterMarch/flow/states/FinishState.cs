@@ -16,7 +16,7 @@ namespace Core.States;
 /// The end of a level attempt: the result is reported and paid or offered, an interstitial may
 /// run, the win or fail screen opens, and the progress is saved.
 /// </summary>
-public sealed class FinishState : BaseState<GameplayStates>
+public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 {
     public const float CoinsAnimDuration = 1f;
     public const int MinScaleAdLevel = 3;
@@ -114,6 +114,14 @@ public sealed class FinishState : BaseState<GameplayStates>
         _failScreenPresenter?.Hide();
         _winScreenPresenter?.Hide();
         _levelController.OnFinishStateExit();
+    }
+
+    /// <summary>Lets go of the win screen's two requests, which it otherwise hears for the whole run.</summary>
+    public void Dispose()
+    {
+        StopIndicator();
+        EventAggregator.Unsubscribe<OnMoneyRewardRequest>(OnMoneyRewardRequest);
+        EventAggregator.Unsubscribe<OnMoneyDenyRequest>(OnMoneyDenyRequest);
     }
 
     /// <summary>The win screen's plain continue button: the base reward, no offer.</summary>

@@ -6,7 +6,7 @@ using Core.View.Presenters;
 namespace Core.States;
 
 /// <summary>The start screen over the freshly built level; also the place where the consent window appears.</summary>
-public sealed class LobbyState : BaseState<GameplayStates>
+public sealed class LobbyState : BaseState<GameplayStates>, IDisposable
 {
     /// <summary>The level on which the rate-us prompt is asked for.</summary>
     public const int RateUsLevel = 4;
@@ -48,6 +48,9 @@ public sealed class LobbyState : BaseState<GameplayStates>
     {
         _lobbyScreenPresenter?.Hide();
     }
+
+    /// <summary>Lets go of the consent request, which it otherwise hears for the whole run.</summary>
+    public void Dispose() => EventAggregator.Unsubscribe<OnShowConsent>(OnShowConsentHandler);
 
     private void OnShowConsentHandler(object? sender, OnShowConsent e) => _consentWindowPresenter?.Show();
 }

@@ -1,11 +1,15 @@
 using Configuration;
 using Core.Ads;
 using Core.Analytics;
+using Core.CardCollection;
 using Core.DISimple;
 using Core.Gameplay;
+using Core.Gameplay.ArenaLogic;
 using Core.Gameplay.Map;
 using Core.Level;
 using Core.Monsters;
+using Core.Monsters.Epic;
+using Core.MVP;
 using Core.PlayerModule;
 using Core.States;
 using Core.View.Presenters;
@@ -48,11 +52,30 @@ public sealed class GameContainer : IDisposable
     // Level services and helpers
     private LevelController? _levelController;
     private LevelFactory? _levelFactory;
+    private RunnerSoldierTemplate? _runnerSoldierTemplate;
+    private SquadTemplate? _squadTemplate;
+    private TrackBuilder? _trackBuilder;
     private RewardManager? _rewardManager;
     private AnalyticsSave? _analyticsSave;
 
     // Ads
     private AdsManager? _adsManager;
+
+    // Helpers
+    private SoldiersSpawner? _soldiersSpawner;
+    private ArenaFightersObserver? _arenaFightersObserver;
+
+    // Monster collection
+    private MonsterStorageData? _monsterStorage;
+    private CardCreator? _cardCreator;
+    private Core.CardCollection.CardCollection? _cardCollection;
+    private EpicCardCollection? _epicCardCollection;
+    private CardCollectionProgression? _cardCollectionProgression;
+    private EpicCollectionProgression? _epicCollectionProgression;
+    private ArenaMergeObserver? _arenaMergeObserver;
+    private EpicPurchaseObserver? _epicPurchaseObserver;
+    private CardObtainService? _cardObtainService;
+    private MonsterPurchaseController? _monsterPurchaseController;
 
     public GameContainer(GameServices platform) => _platform = platform;
 
@@ -89,19 +112,48 @@ public sealed class GameContainer : IDisposable
     /// <summary>The player's save with every storable module; tests may put a fake in its place before the start.</summary>
     public IPlayer Player
     {
-        get => _player ??= new Player(PrivacyPolicy, Settings, Wallet, LevelProgression, null, null, null, AnalyticsSave, EconomicSaveModule,
+        get => _player ??= new Player(PrivacyPolicy, Settings, Wallet, LevelProgression, MonsterStorage, CardCollectionProgression, EpicCollectionProgression,
+            AnalyticsSave, EconomicSaveModule,
             new StorageManager(SavingPlace.File, _platform.Files, _platform.Preferences), _platform.Clock);
         internal set => _player = value;
     }
 
-    public LevelController LevelController => _levelController ??= new LevelController(ResourceHolder, CameraFollow, LevelProgression, LevelFactory);
-    public ILevelFactory LevelFactory => _levelFactory ??= new LevelFactory(World);
+    public LevelController LevelController => _levelController ??= new LevelController(ResourceHolder, CameraFollow, LevelProgression, LevelFactory, Player);
+    public ILevelFactory LevelFactory => _levelFactory ??= new LevelFactory(World, SoldierSpawner, MonsterItemDatabase, TrackBuilder, SquadTemplate);
+    public RunnerSoldierTemplate RunnerSoldierTemplate => _runnerSoldierTemplate ??=
+        new RunnerSoldierTemplate(CharactersHolder.RunnerPlayer, _platform.Random, new Lazy<IFightersObserver>(() => FightersObserver));
+    public SquadTemplate SquadTemplate => _squadTemplate ??= new SquadTemplate(World, CharactersHolder, RunnerSoldierTemplate, _platform.Random,
+        () => LevelController, new Lazy<IFightersObserver>(() => FightersObserver));
+    public TrackBuilder TrackBuilder => _trackBuilder ??= new TrackBuilder(CharactersHolder, RunnerSoldierTemplate);
     public IRewardManager RewardManager => _rewardManager ??= new RewardManager(LevelProgression);
     public AnalyticsSave AnalyticsSave => _analyticsSave ??= new AnalyticsSave();
     public AdsManager AdsManager => _adsManager ??= new AdsManager();
 
+    // The observer is asked for lazily: it reaches the arena through the level, whose arena needs the spawner.
+    public ISoldierSpawner SoldierSpawner => _soldiersSpawner ??=
+        new SoldiersSpawner(CharactersHolder, World, _platform.Random, new Lazy<IFightersObserver>(() => FightersObserver));
+    public IFightersObserver FightersObserver => ArenaFightersObserver;
+    public ArenaFightersObserver ArenaFightersObserver => _arenaFightersObserver ??=
+        new ArenaFightersObserver(() => LevelController.BattleController, _platform.Random);
+
+    public MonsterStorageData MonsterStorage => _monsterStorage ??= new MonsterStorageData(MonsterItemDatabase);
+    public ICardCreator CardCreator => _cardCreator ??= new CardCreator(CardsHolder, MonsterItemDatabase, MonsterStorage);
+    public Core.CardCollection.CardCollection CardCollection => _cardCollection ??= new Core.CardCollection.CardCollection(CardCollectionView, CardCreator);
+    public EpicCardCollection EpicCardCollection => _epicCardCollection ??= new EpicCardCollection(EpicCardCollectionView, CardCreator);
+    public CardCollectionProgression CardCollectionProgression => _cardCollectionProgression ??=
+        new CardCollectionProgression(CardCollection, CharactersHolder, _platform.Preferences);
+    public EpicCollectionProgression EpicCollectionProgression => _epicCollectionProgression ??=
+        new EpicCollectionProgression(EpicCardCollection, CharactersHolder, MonsterItemDatabase);
+    public INewCardObserver NewCardObserver => ArenaMergeObserver;
+    public ArenaMergeObserver ArenaMergeObserver => _arenaMergeObserver ??= new ArenaMergeObserver(CardCollection, CharactersHolder);
+    public EpicPurchaseObserver EpicPurchaseObserver => _epicPurchaseObserver ??= new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
+    public CardObtainService CardObtainService => _cardObtainService ??= new CardObtainService(CardObtainWindowModel, NewCardObserver, GameplayMachine);
+    public MonsterPurchaseController MonsterPurchaseController => _monsterPurchaseController ??= new MonsterPurchaseController(MonsterStorage,
+        LevelProgression, AdsManager, CharactersHolder, _platform.Random, NoAdsPopupPresenter, AnalyticManager);
+
     // Configuration assets
     public GameConfiguration GameConfiguration { get; } = new();
+    public CardsHolder CardsHolder { get; } = new();
     public GameContent Content => _content ?? throw new InvalidOperationException("content is read by Install");
     public MonsterItemDatabase MonsterItemDatabase => Content.MonsterItemDatabase;
     public CharactersHolder CharactersHolder => Content.CharactersHolder;
@@ -124,6 +176,9 @@ public sealed class GameContainer : IDisposable
     public ICardCollectionWindowPresenter? CardCollectionWindowPresenter { get; internal set; }
     public IEpicCardCollectionWindowPresenter? EpicCardCollectionWindowPresenter { get; internal set; }
     public ICardObtainWindowPresenter? CardObtainWindowPresenter { get; internal set; }
+    public ICardObtainWindowModel? CardObtainWindowModel { get; internal set; }
+    public ICardCollectionView<ICharacterCardView>? CardCollectionView { get; internal set; }
+    public ICardCollectionView<IEpicCharacterCardView>? EpicCardCollectionView { get; internal set; }
 
     /// <summary>Runs every installer; eager services are built and subscribed here.</summary>
     public void Install()
@@ -131,6 +186,9 @@ public sealed class GameContainer : IDisposable
         InstallApplication();
         InstallScriptables();
         InstallTools();
+        InstallHelpers();
+        UiInstaller.Install(this);
+        InstallCollection();
     }
 
     private void InstallApplication() => ServiceLocator.Register(this);
@@ -143,8 +201,35 @@ public sealed class GameContainer : IDisposable
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, AnalyticsSave, LevelProgression, MainAnalyticsService, _platform.Clock);
     }
 
+    // The observers and the epic monster controller listen from the start of the run; the controller
+    // takes the no-ad popup, so it comes after the screens.
+    private void InstallCollection()
+    {
+        _ = ArenaMergeObserver;
+        _ = EpicPurchaseObserver;
+        _ = CardObtainService;
+        _ = MonsterPurchaseController;
+    }
+
+    // The bus outlives the container, so the run's listeners leave it with the container.
+    private void DisposeCollection()
+    {
+        _arenaMergeObserver?.Dispose();
+        _epicPurchaseObserver?.Dispose();
+        _cardObtainService?.Dispose();
+        _monsterPurchaseController?.Dispose();
+    }
+
+    // The fighters observer decides every battle, also one where no fighter was ever created.
+    private void InstallHelpers() => _ = ArenaFightersObserver;
+
     public void Dispose()
     {
+        _levelController?.Dispose();
+        _lobbyState?.Dispose();
+        _finishState?.Dispose();
+        _arenaFightersObserver?.Dispose();
+        DisposeCollection();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();
     }
 }

@@ -1,3 +1,4 @@
+using Core.Monsters;
 using Core.Storage;
 
 namespace Core.PlayerModule;
@@ -9,4 +10,7 @@ public interface IPlayer : IStoragable
     ISettings Settings { get; }
     IWallet Wallet { get; }
     ILevelProgression LevelProgression { get; }
+
+    /// <summary>The epic monsters' unlock state; null for a save without the monster collection.</summary>
+    MonsterStorageData? MonsterStorage { get; }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using MonsterMarch.Engine;
+
+namespace Core.Gameplay.ArenaLogic;
+
+/// <summary>
+/// A flag on a pole: up in the enemy colour at the start of a battle, sinking as the enemies lose
+/// life, and rising again in the player's colour when their life is gone.
+/// </summary>
+public sealed class FlagBattleStatusView : BaseBattleStatusView
+{
+    public const float ENEMY_FULL_LERP = 1f;
+    public const float FLAG_LIFTUP_DURATION = 1f;
+    public const float FLAG_MOVE_DURATION = 0.5f;
+
+    internal Transform _lowerFlagPoint = null!;
+    internal Transform _upperFlagPoint = null!;
+    internal Transform _flag = null!;
+    internal MeshRenderer _flagSharedMaterial = null!;
+    internal Color _playerColor;
+    internal Color _enemyColor;
+
+    // PERF: the flag moves on every blow to an enemy; a hand-run move replaces the tween one blow would
+    // cost, and the view stays enabled, as switching a behaviour on and off allocates.
+    private FlagMove _smoothMoveTweener;
+
+    public bool IsMoving => _smoothMoveTweener.IsRunning;
+
+    public override void SetBattleStatus(float statusValue)
+    {
+        float lower = _lowerFlagPoint.Position.Y;
+        float upper = _upperFlagPoint.Position.Y;
+        MoveTo(lower + MathUtil.Clamp01(statusValue) * (upper - lower), FLAG_MOVE_DURATION);
+        if (statusValue <= 0f) PlayerWinAction();
+    }
+
+    public override void PlayerWinAction()
+    {
+        _smoothMoveTweener.Stop();
+        _flagSharedMaterial.Color = _playerColor;
+        MoveTo(_upperFlagPoint.Position.Y, FLAG_LIFTUP_DURATION);
+    }
+
+    public override void ResetStatus()
+    {
+        _smoothMoveTweener.Stop();
+        _flagSharedMaterial.Color = _enemyColor;
+        var at = _flag.Position;
+        _flag.Position = new Vector3(at.X, _upperFlagPoint.Position.Y, at.Z);
+    }
+
+    protected override void Update()
+    {
+        if (_smoothMoveTweener.IsRunning) _flag.Position = _smoothMoveTweener.Advance(Time.DeltaTime);
+    }
+
+    private void MoveTo(float height, float duration)
+    {
+        var at = _flag.Position;
+        _smoothMoveTweener.Start(at, new Vector3(at.X, height, at.Z), duration);
+    }
+}

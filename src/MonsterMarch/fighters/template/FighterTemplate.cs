@@ -1,0 +1,139 @@
+using System.Numerics;
+using Configuration;
+using Core.Gameplay.Ui;
+using MonsterMarch.Engine;
+
+namespace Core.Gameplay;
+
+/// <summary>
+/// The character template of an arena fighter: the figure of the descriptor's look, its animator,
+/// navigation agent, health bar, the five modules and the controller of its team, with the hit
+/// effects, the projectile of a ranged kind and, for bosses, a smoking aura and their name.
+/// </summary>
+public static class FighterTemplate
+{
+    /// <summary>The scale of a fighter's object; the look's size comes on top of it.</summary>
+    public const float FighterScale = 0.5f;
+
+    public static readonly Color PlayerBarColor = Color.FromHex("#4CD964");
+    public static readonly Color EnemyBarColor = Color.FromHex("#FF5C5C");
+    public static readonly Color BossBarColor = Color.FromHex("#FF3D7F");
+
+    /// <summary>A template that builds a fresh fighter of the descriptor for the team each time it is instantiated.</summary>
+    public static GameObjectTemplate For(CharacterDescriptor descriptor, ArenaTeam team) =>
+        new($"{team} {descriptor.SoldierType}", world => Build(world, descriptor, team).GameObject);
+
+    public static BaseFighterController Build(World world, CharacterDescriptor descriptor, ArenaTeam team)
+    {
+        var go = new GameObject(world, $"{team} {descriptor.SoldierType}");
+        // Built switched off so every part is wired before any of them wakes up.
+        go.SetActive(false);
+        go.Transform.LocalScale = new Vector3(FighterScale);
+        go.Transform.Rotation = team == ArenaTeam.Enemy ? MathUtil.Euler(0f, 180f, 0f) : Quaternion.Identity;
+        bool boss = CharactersHolder.IsBossKind(descriptor.SoldierType);
+        var look = descriptor.Look;
+        var parts = new FighterParts(go, look.Size);
+
+        var figure = go.AddComponent<FigureRenderer>();
+        figure.Look = look;
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = FighterAnimations.Shared;
+        var agent = go.AddComponent<NavMeshAgent>();
+        ConfigureAgent(agent, descriptor, look.Size, boss);
+        var healthView = BuildHealthPanel(go, look.Size, team, boss);
+
+        var life = go.AddComponent<FighterSimpleLifeModule>();
+        life._healthView = healthView;
+        life._animator = animator;
+        life._figure = figure;
+        var movement = go.AddComponent<FighterSimpleMovement>();
+        movement._navMeshAgent = agent;
+        movement._animator = animator;
+        var scan = go.AddComponent<FighterScanModule>();
+        FighterBaseAttackModule attack = descriptor.AttackType == AttackerType.Archer
+            ? BuildRangedAttack(go, parts, descriptor, animator)
+            : BuildMeleeAttack(go, parts, animator, look.Size);
+        var fsm = go.AddComponent<FighterFSM>();
+        var corpse = go.AddComponent<FighterCorpse>();
+        corpse._lifeModule = life;
+        corpse._figure = figure;
+        if (boss) BuildBossAura(go, descriptor, corpse);
+
+        BaseFighterController controller = team == ArenaTeam.Player ? go.AddComponent<PlayerFighterController>() : go.AddComponent<EnemyFighterController>();
+        controller._attackModule = attack;
+        controller._lifeModule = life;
+        controller._movementModule = movement;
+        controller._scanModule = scan;
+        controller._fighterStateMachine = fsm;
+        controller._healthView = healthView;
+        controller._animator = animator;
+        go.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>The figure's height in world units at the fighter's scale.</summary>
+    public static float Height(float lookSize) => FighterScale * lookSize * 1.2f;
+
+    private static void ConfigureAgent(NavMeshAgent agent, CharacterDescriptor descriptor, float lookSize, bool boss)
+    {
+        bool ranged = descriptor.AttackType == AttackerType.Archer;
+        agent.Speed = boss ? 0.8f : ranged ? 1.05f : 1.3f;
+        agent.Acceleration = 6f;
+        // Small enough that two bodies pressed together are always within a melee reach.
+        agent.Radius = FighterScale * lookSize * 0.36f;
+        agent.StoppingDistance = MathF.Min(descriptor.AttackDistance * 0.5f, 0.3f);
+    }
+
+    private static CanvasInfoPanel BuildHealthPanel(GameObject go, float lookSize, ArenaTeam team, bool boss)
+    {
+        var panel = new GameObject(go.World, "HealthPanel", go.Transform);
+        var bar = panel.AddComponent<WorldBar>();
+        bar.Offset = new Vector3(0f, Height(lookSize) + 0.1f, 0f);
+        bar.Width = boss ? 230f : 78f;
+        bar.Height = boss ? 22f : 12f;
+        bar.FillColor = boss ? BossBarColor : team == ArenaTeam.Player ? PlayerBarColor : EnemyBarColor;
+        // Shown from the moment the fighter starts chasing.
+        panel.SetActive(false);
+        var view = go.AddComponent<CanvasInfoPanel>();
+        view._gameObjectPanel = panel;
+        view._hpFillAmmont = bar;
+        return view;
+    }
+
+    private static BoxingAttackModule BuildMeleeAttack(GameObject go, FighterParts parts, Animator animator, float lookSize)
+    {
+        var attack = go.AddComponent<BoxingAttackModule>();
+        attack._animator = animator;
+        attack._attackBodyParts.Add(parts.Node("RightFist", new Vector3(0.3f, 0.45f, 0.4f)));
+        attack._attackBodyParts.Add(parts.Node("LeftFist", new Vector3(-0.3f, 0.45f, 0.4f)));
+        attack._attackBodyParts.Add(parts.Node("Head", new Vector3(0f, 0.8f, 0.35f)));
+        attack._hitParticles = parts.Effect("HitSparks", Vector3.Zero, ParticlePresets.Hit, 0.55f * lookSize);
+        attack._attackParticles.Add(parts.Effect("StrikeDust", new Vector3(0f, 0.05f, 0.45f), ParticlePresets.Dust, 0.6f * lookSize));
+        return attack;
+    }
+
+    private static ThrowingProjectilesAttackModule BuildRangedAttack(GameObject go, FighterParts parts, CharacterDescriptor descriptor, Animator animator)
+    {
+        var attack = go.AddComponent<ThrowingProjectilesAttackModule>();
+        attack._animator = animator;
+        attack._projectileStartPoint = parts.Node("Muzzle", new Vector3(0f, 0.55f, 0.45f));
+        attack._projectile = ProjectileTemplate.For(descriptor);
+        return attack;
+    }
+
+    private static void BuildBossAura(GameObject go, CharacterDescriptor descriptor, FighterCorpse corpse)
+    {
+        var aura = new GameObject(go.World, "Aura", go.Transform);
+        var smoke = aura.AddComponent<ParticleEffect>();
+        smoke.Settings = ParticlePresets.Smoke with { Rate = 5f, Spread = 40f, Radius = 0.35f };
+        smoke.Scale = 0.8f;
+        smoke.PlayOnEnable = true;
+        var name = go.AddComponent<WorldLabel>();
+        name.Text = descriptor.Name;
+        name.FontSize = 44f;
+        name.Color = Color.FromHex("#FFD23F");
+        name.Offset = new Vector3(0f, Height(descriptor.Look.Size) + 0.42f, 0f);
+        corpse._aura = smoke;
+        corpse._nameLabel = name;
+    }
+}

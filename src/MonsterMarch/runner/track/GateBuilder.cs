@@ -1,0 +1,59 @@
+using System.Numerics;
+using Configuration;
+using Core.Level;
+using MonsterMarch.Engine;
+
+namespace Core.Gameplay;
+
+/// <summary>Builds an arithmetic gate: a frame across the track with two windows, each showing its sign and number.</summary>
+public static class GateBuilder
+{
+    public const float WindowHeight = 1f;
+    public const float WindowDepth = 0.2f;
+    private const float PostWidth = 0.1f;
+
+    private static readonly Color[] Materials = [TrackPalette.GoodWindow, TrackPalette.BadWindow];
+
+    public static ObstecalTrigger Build(Transform parent, GateContent gate)
+    {
+        var root = new GameObject(parent.World, "Gate", parent);
+        // Wired switched off: the trigger takes its windows, and each window its label, when they wake.
+        root.SetActive(false);
+        root.Transform.LocalPosition = new Vector3(0f, 0f, gate.Z);
+        var trigger = root.AddComponent<ObstecalTrigger>();
+        trigger.Configure(TypeObstecal.MathematicalObstacle);
+        float half = TrackContent.HalfWidth;
+        var left = Window(root.Transform, "LeftWindow", -half / 2f, gate.Left);
+        var right = Window(root.Transform, "RightWindow", half / 2f, gate.Right);
+        trigger.SetWindows(left, right);
+        foreach (float x in stackalloc[] { -half, 0f, half })
+            SceneryPieces.Mesh(root.Transform, "Post", Primitive.Cube, new Vector3(x, WindowHeight / 2f + 0.05f, 0f),
+                new Vector3(PostWidth, WindowHeight + 0.1f, PostWidth), TrackPalette.GateFrame);
+        SceneryPieces.Mesh(root.Transform, "Beam", Primitive.Cube, new Vector3(0f, WindowHeight + 0.1f, 0f),
+            new Vector3(half * 2f + PostWidth, PostWidth, PostWidth), TrackPalette.GateFrame);
+        root.SetActive(true);
+        return trigger;
+    }
+
+    private static WindowObstecal Window(Transform gate, string name, float x, GateWindowContent content)
+    {
+        float width = TrackContent.HalfWidth;
+        var go = new GameObject(gate.World, name, gate);
+        go.Transform.LocalPosition = new Vector3(x, WindowHeight / 2f, 0f);
+        go.Transform.LocalScale = new Vector3(width, WindowHeight, 0.03f);
+        var panel = go.AddComponent<MeshRenderer>();
+        panel.Primitive = Primitive.Cube;
+        panel.Emission = 0.35f;
+        panel.CastShadow = false;
+        var shape = go.AddComponent<BoxCollider>();
+        shape.IsTrigger = true;
+        shape.Size = new Vector3(1f, 1f, WindowDepth / 0.03f);
+        var labelObject = new GameObject(gate.World, "Label", go.Transform);
+        var label = labelObject.AddComponent<WorldLabel>();
+        label.FontSize = 76f;
+        label.Color = Color.White;
+        var window = go.AddComponent<WindowObstecal>();
+        window.Configure(content.Sign, content.Number, label, Materials);
+        return window;
+    }
+}

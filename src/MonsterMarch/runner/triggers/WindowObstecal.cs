@@ -1,0 +1,66 @@
+using MonsterMarch.Engine;
+
+namespace Core.Gameplay;
+
+/// <summary>One window of a gate: shows its sign and number, and reports them once when the squad passes through.</summary>
+public sealed class WindowObstecal : Behaviour
+{
+    private const string _player = "Player";
+
+    private int _number;
+    private ArithmeticSign _arithmeticSign;
+    private WorldLabel? _textMeshProUGUI;
+    private IReadOnlyList<Color> _materials = [];
+    private Collider? _collider;
+    private MeshRenderer? _meshRenderer;
+
+    /// <summary>Raised with the window's sign and number when the squad passes through it.</summary>
+    public event Action<ArithmeticSign, int>? InvocCallbackTriggerInvent;
+
+    public int Number => _number;
+    public ArithmeticSign Sign => _arithmeticSign;
+
+    /// <summary>
+    /// The window's settings, given before it first becomes active. <paramref name="materials"/> holds the
+    /// colour for adding and multiplying, then the one for subtracting and dividing.
+    /// </summary>
+    public void Configure(ArithmeticSign sign, int number, WorldLabel label, IReadOnlyList<Color> materials)
+    {
+        _arithmeticSign = sign;
+        _number = number;
+        _textMeshProUGUI = label;
+        _materials = materials;
+    }
+
+    protected override void Awake()
+    {
+        _collider = GetComponent<Collider>();
+        _meshRenderer = GetComponent<MeshRenderer>();
+        InitalizationUviwe();
+    }
+
+    public void InitalizationUviwe()
+    {
+        if (_arithmeticSign == ArithmeticSign.Empri) return;
+        if (_textMeshProUGUI != null) _textMeshProUGUI.Text = Label(_arithmeticSign, _number);
+        int material = _arithmeticSign is ArithmeticSign.Add or ArithmeticSign.Multiply ? 0 : 1;
+        if (_meshRenderer != null && material < _materials.Count) _meshRenderer.Color = _materials[material];
+    }
+
+    /// <summary>The window's label: the sign's character and the number, as "+5" or "/2".</summary>
+    public static string Label(ArithmeticSign sign, int number) => sign switch
+    {
+        ArithmeticSign.Add => "+",
+        ArithmeticSign.Multiply => "*",
+        ArithmeticSign.Subtract => "-",
+        ArithmeticSign.Divide => "/",
+        _ => "",
+    } + number;
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(_player)) return;
+        InvocCallbackTriggerInvent?.Invoke(_arithmeticSign, _number);
+        if (_collider != null) _collider.Enabled = false;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Core;
+using Core.Events;
+using Core.Gameplay;
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.Foundation;
+
+namespace MonsterMarch.Tests.Runner;
+
+[Collection(ActiveWorldCollection.Name)]
+public class SquadFormationTests
+{
+    [Fact]
+    public void An_add_gate_of_five_puts_five_new_soldiers_on_five_different_spots()
+    {
+        using var run = new RunnerGame();
+        run.PassGate(ArithmeticSign.Add, 5);
+
+        var squad = run.Squad;
+        Assert.Equal(6, squad.Count);
+        var added = squad.Soldiers.Skip(1).ToList();
+        var spots = added.Select(s => squad.Spots.Single(p => p.PlaceIsStatusTakenSolder == s)).ToList();
+        Assert.Equal(5, spots.Distinct().Count());
+        Assert.All(added, s => Assert.Equal(squad.Spots.Single(p => p.PlaceIsStatusTakenSolder == s).Pointposition, s.Transform.LocalPosition));
+        Assert.All(added, s => Assert.True(s.GameObject.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(ArithmeticSign.Multiply)]
+    [InlineData(ArithmeticSign.Divide)]
+    [InlineData(ArithmeticSign.Empri)]
+    public void Gates_that_neither_add_nor_subtract_keep_the_squad_as_it_is(ArithmeticSign sign)
+    {
+        using var run = new RunnerGame();
+        run.PassGate(ArithmeticSign.Add, 3);
+        run.PassGate(sign, 2);
+        Assert.Equal(4, run.Squad.Count);
+    }
+
+    [Fact]
+    public void Subtraction_takes_the_latest_soldiers_first_and_the_first_soldier_last()
+    {
+        using var run = new RunnerGame();
+        var first = run.Squad.Soldiers[0];
+        run.PassGate(ArithmeticSign.Add, 4);
+        var joined = run.Squad.Soldiers.ToList();
+
+        run.PassGate(ArithmeticSign.Subtract, 2);
+        Assert.Equal(joined.Take(3), run.Squad.Soldiers);
+        run.Frames(1);
+        Assert.True(joined[3].IsDestroyed && joined[4].IsDestroyed);
+
+        run.PassGate(ArithmeticSign.Subtract, 2);
+        Assert.Equal([first], run.Squad.Soldiers);
+    }
+
+    [Fact]
+    public void A_squad_emptied_by_a_gate_stops_switches_its_shape_off_and_reaches_the_arena_a_second_and_a_half_later()
+    {
+        using var run = new RunnerGame();
+        using var arrivals = new BusRecorder<PlayerTriggerEvent>();
+        run.StartRun();
+        run.PassGate(ArithmeticSign.Add, 2);
+        run.Frames(1);
+
+        run.PassGate(ArithmeticSign.Subtract, 5);
+        Assert.Equal(0, run.Squad.Count);
+        Assert.False(run.Game.Container.LevelController.PlayerIsMoving);
+        Assert.False(run.SquadObject.GetComponent<Collider>()!.Enabled);
+        var stoppedAt = run.Position;
+
+        run.Seconds(1.4f);
+        Assert.Equal((0, GameplayStates.Game), (arrivals.Count, run.State));
+        Assert.Equal(stoppedAt, run.Position);
+        run.Seconds(0.15f);
+        Assert.Equal((1, GameplayStates.Battle), (arrivals.Count, run.State));
+        Assert.Null(arrivals.Posts[0].TrigerCollider);
+    }
+
+    [Fact]
+    public void The_align_point_moves_to_the_middle_of_the_leftmost_and_rightmost_soldiers_the_earlier_one_winning_a_tie()
+    {
+        using var run = new RunnerGame();
+        run.Squad.AddSolder(3);
+        var s = run.Squad.Soldiers;
+        // Two share the smallest x and two the largest; the earlier of each pair counts.
+        s[0].Transform.LocalPosition = new Vector3(-0.5f, 0f, 0.5f);
+        s[1].Transform.LocalPosition = new Vector3(-0.5f, 0f, -0.5f);
+        s[2].Transform.LocalPosition = new Vector3(0.5f, 0f, -0.2f);
+        s[3].Transform.LocalPosition = new Vector3(0.5f, 0f, 0.4f);
+
+        run.Squad.CheckRunnersCenterPoint();
+        run.Seconds(1f);
+        Assert.Equal(new Vector3(0f, 0f, 0.15f), Rounded(run.Squad.CameraAlignPoint.LocalPosition));
+    }
+
+    [Fact]
+    public void A_lone_soldier_draws_the_align_point_onto_itself_within_half_a_second()
+    {
+        using var run = new RunnerGame();
+        run.Squad.Soldiers[0].Transform.LocalPosition = new Vector3(0.4f, 0f, 0.2f);
+        run.Squad.CheckRunnersCenterPoint();
+        run.Seconds(0.5f);
+        Assert.Equal(new Vector3(0.4f, 0f, 0.2f), Rounded(run.Squad.CameraAlignPoint.LocalPosition));
+    }
+
+    [Fact]
+    public void A_hit_soldier_falls_off_is_gone_two_seconds_later_and_is_never_picked_up_again()
+    {
+        using var run = new RunnerGame();
+        run.StartRun();
+        run.Squad.AddSolder(2);
+        var hit = run.Squad.Soldiers[1];
+        run.Hit(hit);
+        Assert.Equal(2, run.Squad.Count);
+        Assert.Null(hit.Transform.Parent);
+
+        // The platform runs into it again, its shape on.
+        hit.Collider!.Enabled = true;
+        hit.Transform.Position = run.Position;
+        run.Frames(6);
+        Assert.DoesNotContain(hit, run.Squad.Soldiers);
+        Assert.False(hit.IsDestroyed);
+
+        run.Seconds(2f);
+        Assert.True(hit.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_stray_the_platform_runs_into_joins_the_squad_where_it_stands()
+    {
+        using var run = new RunnerGame();
+        var stray = run.InLevel<SolderController>().First(s => s.Name == "StraySoldier");
+        run.StartRun();
+        run.SquadObject.Transform.Position = stray.Transform.Position - new Vector3(0f, 0f, 0.3f);
+        var at = stray.Transform.Position;
+        run.Frames(3);
+
+        Assert.Contains(stray, run.Squad.Soldiers);
+        Assert.Same(run.SquadObject.Transform, stray.Transform.Parent);
+        Assert.True(stray.GetComponent<Animator>()!.GetBool(RunnerAnimations.IsMoving));
+        Assert.True(Vector3.Distance(at, stray.Transform.Position) < 0.2f);
+    }
+
+    [Fact]
+    public void A_local_battle_sends_one_soldier_to_each_target_and_each_is_gone_when_it_arrives()
+    {
+        using var run = new RunnerGame();
+        run.StartRun();
+        run.Squad.AddSolder(3);
+        var firstTwo = run.Squad.Soldiers.Take(2).ToList();
+        var battle = new GameObject(run.Game.World, "TestBattle").AddComponent<ObstecalTrigger>();
+        battle.Configure(TypeObstecal.LocalBattel);
+        var targets = new List<Transform>();
+        foreach (float x in new[] { -0.6f, 0.6f })
+        {
+            var target = new GameObject(run.Game.World, "Target").Transform;
+            target.Position = run.Position + new Vector3(x, 0f, 2f);
+            targets.Add(target);
+        }
+        battle.SetLocalBattleTargets(targets);
+
+        EventAggregator.Post(this, new ObstecalTriggerEvent { ObstecalColider = battle });
+        Assert.Equal(2, run.Squad.Count);
+        Assert.All(firstTwo, s => Assert.Null(s.Transform.Parent));
+        run.Frames(2);
+        Assert.Equal(FigurePose.Attack, firstTwo[0].GetComponent<FigureRenderer>()!.Pose);
+
+        run.Seconds(0.85f);
+        Assert.All(firstTwo, s => Assert.True(s.IsDestroyed));
+    }
+
+    [Fact]
+    public void Soldiers_beyond_the_eighteen_spots_wait_in_reserve_and_step_out_as_shown_soldiers_leave()
+    {
+        using var run = new RunnerGame();
+        run.Squad.AddSolder(18);
+        Assert.Equal(19, Shown(run));
+
+        run.Squad.AddSolder(5);
+        Assert.Equal((24, 19), (run.Squad.Count, Shown(run)));
+        var reserve = run.Squad.Soldiers.Skip(19).ToList();
+        Assert.All(reserve, s => Assert.Equal(FormationSpots.Positions[0], s.Transform.LocalPosition));
+
+        run.Hit(run.Squad.Soldiers[3]);
+        Assert.Equal((23, 19), (run.Squad.Count, Shown(run)));
+        var stepped = run.Squad.Soldiers[18];
+        Assert.NotSame(reserve[0], stepped);
+        Assert.Equal(FormationSpots.Positions[0], stepped.Transform.LocalPosition);
+        Assert.NotNull(stepped.GetComponent<BaseFighterController>());
+
+        // Subtraction takes the latest soldiers, reserves still waiting, without calling anyone out.
+        run.PassGate(ArithmeticSign.Subtract, 3);
+        Assert.Equal((20, 19), (run.Squad.Count, Shown(run)));
+        run.Frames(1);
+        Assert.All(reserve.Take(1).Concat(reserve.Skip(2)), s => Assert.True(s.IsDestroyed));
+    }
+
+    private static int Shown(RunnerGame run) => run.Squad.Soldiers.Count(s => s.GameObject.ActiveSelf && s.GetComponent<FigureRenderer>() != null);
+
+    private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+}
