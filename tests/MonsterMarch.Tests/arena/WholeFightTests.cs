@@ -39,4 +39,16 @@ public class WholeFightTests
         Assert.InRange(first.Frames, 60, 60 * 60);
         Assert.Equal(0, first.Win ? first.EnemiesLeft : first.PlayersLeft);
     }
+
+    [Fact]
+    public void Melee_fighters_reach_a_big_boss_and_the_fight_is_decided()
+    {
+        using var rig = new ArenaRig(seed: 3);
+        rig.CreateTeams(8, Enumerable.Range(0, 10).Select(i => (i, TypeSolder.Th_Red)).ToArray());
+
+        rig.FightToTheEnd(maxSeconds: 90f);
+
+        Assert.Single(rig.Finishes);
+        Assert.True(rig.Observer.CurrentEnemiesLife < rig.Observer.EnemiesSummaryLife);
+    }
 }

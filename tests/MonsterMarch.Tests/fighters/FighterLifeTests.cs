@@ -80,6 +80,21 @@ public class FighterLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_fighter_lies_where_it_fell_then_sinks_out_of_sight()
+    {
+        var fighter = _rig.Fighter(FighterRig.Melee(30f), ArenaTeam.Enemy, new Vector3(1f, 0f, 2f), start: true);
+        var figure = fighter.GetComponent<MonsterMarch.Engine.FigureRenderer>()!;
+
+        fighter.Target.TakeDamage(30);
+        _rig.Seconds(FighterCorpse.LieSeconds - 0.1f);
+        Assert.Equal((true, new Vector3(1f, 0f, 2f)), (figure.Visible, fighter.Transform.Position));
+        _rig.Seconds(FighterCorpse.SinkSeconds + 0.2f);
+
+        Assert.False(figure.Visible);
+        Assert.True(fighter.Transform.Position.Y < 0f);
+    }
+
+    [Fact]
     public void Stats_are_the_descriptor_s_truncated_and_the_team_is_the_controller_s()
     {
         var descriptor = FighterRig.Melee(hp: 99.9f, damage: 10.7f, reach: 0.75f);

@@ -61,7 +61,8 @@ public class CameraFollowTests : IDisposable
         Frames(120);
         Assert.Null(_rig.Target);
         Assert.True(Vector3.Distance(CameraFollow.ArenaViewpoint, _rig.Transform.Position) < 1e-3f);
-        Assert.Equal(32.37f, _rig.Transform.EulerAngles.X, 2);
+        Assert.Equal(32.37f, _rig.Camera.Transform.EulerAngles.X, 2);
+        Assert.True(Vector3.Distance(CameraFollow.ArenaViewpoint, _rig.Camera.Transform.Position) < 1e-3f);
     }
 
     public void Dispose()

@@ -31,7 +31,8 @@ public static class ArenaBuilder
         var (min, max) = Extent(content);
         BuildFloor(root, min, max);
         BuildConfetti(arena, min, max);
-        arena._battleStatusView = BuildFlag(root, new Vector3(max.X + 0.55f, 0f, max.Z + 0.35f));
+        // Beside the gap between the grids, where the fight is, and in view of the arena camera.
+        arena._battleStatusView = BuildFlag(root, new Vector3(max.X + 0.65f, 0f, (min.Z + max.Z) * 0.5f));
     }
 
     private static PlayerCommandDate EnemyTeam(IReadOnlyList<TypeSolder> kinds)

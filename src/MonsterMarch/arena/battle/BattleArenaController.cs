@@ -48,6 +48,8 @@ public class BattleArenaController : Behaviour
     public IBattleStatus? BattleStatus => _battleStatusView;
     public IReadOnlyList<ParticleEffect> Confetti => _confituPartical;
     public bool IsBossLevel { get; set; }
+
+    /// <summary>The player's save, handed in with the line-up, for what the arrangement pays for.</summary>
     public IPlayer? Player => _player;
 
     /// <summary>The composition root's hand-over when it builds the level.</summary>

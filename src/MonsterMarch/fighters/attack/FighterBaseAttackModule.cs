@@ -20,7 +20,6 @@ public abstract class FighterBaseAttackModule : Behaviour, IAttackModule
     public int Damage { get; set; }
     public float AttackDistance { get; set; }
 
-    public ITarget? CurrentTarget => _target;
     public bool IsAttacking => _isAttack;
 
     protected GameRandom Random => _random;

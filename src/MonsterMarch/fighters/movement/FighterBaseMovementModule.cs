@@ -10,7 +10,7 @@ public abstract class FighterBaseMovementModule : Behaviour, IMoveModule
     public event Action? ReachedTargetEvent;
     public event Action? TargetDissapearEvent;
 
-    public virtual void InitAttackDistance(float distance) => _attackDistance = distance;
+    public void InitAttackDistance(float distance) => _attackDistance = distance;
 
     public abstract void StartMoveToTarget(ITarget? target);
     public abstract void StopMovement();

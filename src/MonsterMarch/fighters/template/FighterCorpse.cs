@@ -24,8 +24,6 @@ public sealed class FighterCorpse : Behaviour
 
     public FighterCorpse() => _onDead = OnDead;
 
-    public bool IsGone => !_figure.Visible;
-
     protected override void Awake() => _lifeModule.DeadEvent += _onDead;
 
     // PERF: waits enabled, as switching a behaviour on and off allocates.

@@ -15,9 +15,16 @@ public static class FighterTemplate
     /// <summary>The scale of a fighter's object; the look's size comes on top of it.</summary>
     public const float FighterScale = 0.5f;
 
-    public static readonly Color PlayerBarColor = Color.FromHex("#4CD964");
-    public static readonly Color EnemyBarColor = Color.FromHex("#FF5C5C");
-    public static readonly Color BossBarColor = Color.FromHex("#FF3D7F");
+    /// <summary>Bosses stand this much taller again than their look's size makes them.</summary>
+    public const float BossScale = 1.25f;
+
+    // The widest body a navigation agent is given: with the smallest fighter pressed against it, the
+    // two still stand within the shortest melee reach of the content (0.7).
+    private const float MaxAgentRadius = 0.4f;
+
+    private static readonly Color PlayerBarColor = Color.FromHex("#4CD964");
+    private static readonly Color EnemyBarColor = Color.FromHex("#FF5C5C");
+    private static readonly Color BossBarColor = Color.FromHex("#FF3D7F");
 
     /// <summary>A template that builds a fresh fighter of the descriptor for the team each time it is instantiated.</summary>
     public static GameObjectTemplate For(CharacterDescriptor descriptor, ArenaTeam team) =>
@@ -28,9 +35,9 @@ public static class FighterTemplate
         var go = new GameObject(world, $"{team} {descriptor.SoldierType}");
         // Built switched off so every part is wired before any of them wakes up.
         go.SetActive(false);
-        go.Transform.LocalScale = new Vector3(FighterScale);
-        go.Transform.Rotation = team == ArenaTeam.Enemy ? MathUtil.Euler(0f, 180f, 0f) : Quaternion.Identity;
         bool boss = CharactersHolder.IsBossKind(descriptor.SoldierType);
+        go.Transform.LocalScale = new Vector3(Scale(boss));
+        go.Transform.Rotation = team == ArenaTeam.Enemy ? MathUtil.Euler(0f, 180f, 0f) : Quaternion.Identity;
         var look = descriptor.Look;
         var parts = new FighterParts(go, look.Size);
 
@@ -71,16 +78,17 @@ public static class FighterTemplate
         return controller;
     }
 
-    /// <summary>The figure's height in world units at the fighter's scale.</summary>
-    public static float Height(float lookSize) => FighterScale * lookSize * 1.2f;
+    private static float Scale(bool boss) => boss ? FighterScale * BossScale : FighterScale;
+
+    /// <summary>The figure's height in world units.</summary>
+    private static float Height(float lookSize, bool boss) => Scale(boss) * lookSize * 1.2f;
 
     private static void ConfigureAgent(NavMeshAgent agent, CharacterDescriptor descriptor, float lookSize, bool boss)
     {
         bool ranged = descriptor.AttackType == AttackerType.Archer;
         agent.Speed = boss ? 0.8f : ranged ? 1.05f : 1.3f;
         agent.Acceleration = 6f;
-        // Small enough that two bodies pressed together are always within a melee reach.
-        agent.Radius = FighterScale * lookSize * 0.36f;
+        agent.Radius = MathF.Min(Scale(boss) * lookSize * 0.36f, MaxAgentRadius);
         agent.StoppingDistance = MathF.Min(descriptor.AttackDistance * 0.5f, 0.3f);
     }
 
@@ -88,7 +96,7 @@ public static class FighterTemplate
     {
         var panel = new GameObject(go.World, "HealthPanel", go.Transform);
         var bar = panel.AddComponent<WorldBar>();
-        bar.Offset = new Vector3(0f, Height(lookSize) + 0.1f, 0f);
+        bar.Offset = new Vector3(0f, Height(lookSize, boss) + 0.1f, 0f);
         bar.Width = boss ? 230f : 78f;
         bar.Height = boss ? 22f : 12f;
         bar.FillColor = boss ? BossBarColor : team == ArenaTeam.Player ? PlayerBarColor : EnemyBarColor;
@@ -132,7 +140,7 @@ public static class FighterTemplate
         name.Text = descriptor.Name;
         name.FontSize = 44f;
         name.Color = Color.FromHex("#FFD23F");
-        name.Offset = new Vector3(0f, Height(descriptor.Look.Size) + 0.42f, 0f);
+        name.Offset = new Vector3(0f, Height(descriptor.Look.Size, boss: true) + 0.42f, 0f);
         corpse._aura = smoke;
         corpse._nameLabel = name;
     }

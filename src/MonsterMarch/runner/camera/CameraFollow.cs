@@ -69,6 +69,12 @@ public sealed class CameraFollow : Behaviour
         float duration = FlightSeconds(Transform.Position.Z);
         _flightRotation = Transform.TweenRotation(ArenaRotation, duration).SetEase(Ease.Linear);
         _flightPosition = Transform.TweenPosition(ArenaViewpoint, duration).SetEase(Ease.Linear);
+        // The camera's runner offset would otherwise sit on top of the viewpoint and look down far
+        // more steeply; over the arena the camera is exactly at the viewpoint.
+        _posePosition?.Kill();
+        _poseRotation?.Kill();
+        _posePosition = _camera.Transform.TweenLocalPosition(Vector3.Zero, duration).SetEase(Ease.Linear);
+        _poseRotation = _camera.Transform.TweenLocalRotation(Vector3.Zero, duration).SetEase(Ease.Linear);
     }
 
     /// <summary>How long the flight to the arena takes from a rig at depth <paramref name="z"/>.</summary>
