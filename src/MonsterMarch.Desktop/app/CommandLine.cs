@@ -22,7 +22,7 @@ public static class CommandLine
                               (lobby, game, arena, win, fail), to look at it in the window;
                               win and fail open a few seconds in (use --frames 300)
           --start-fight       developer option: play on to the arena and press the fight button
-                              there after 1.5 s, to watch the fight in the window
+                              there 90 frames later, to watch the fight in the window
           --help              show this help
         """;
 

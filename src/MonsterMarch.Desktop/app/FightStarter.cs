@@ -7,14 +7,16 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// A developer's shortcut (--start-fight): once the arena is up, presses the gameplay screen's fight
 /// button as the player would, after a moment for the camera to arrive, so the fight can be watched.
+/// The moment is counted in frames: the teams are created one cell a frame, and a slow first frame
+/// must not start the fight before they stand.
 /// </summary>
 public sealed class FightStarter : Behaviour
 {
-    /// <summary>Seconds in the arena before the fight button is pressed.</summary>
-    public const float ArrangingSeconds = 1.5f;
+    /// <summary>Frames in the arena before the fight button is pressed, 1.5 s at 60 frames a second.</summary>
+    public const int ArrangingFrames = 90;
 
     private GameContainer _game = null!;
-    private float _inArena;
+    private int _inArena;
 
     public static void Attach(World world, GameContainer game)
     {
@@ -27,8 +29,7 @@ public sealed class FightStarter : Behaviour
     protected override void Update()
     {
         if (_game.GameplayMachine.Current?.State != GameplayStates.Battle) return;
-        _inArena += Time.DeltaTime;
-        if (_inArena < ArrangingSeconds) return;
+        if (++_inArena < ArrangingFrames) return;
         Enabled = false;
         _game.GameplayScreenPresenter?.OnFightingStart();
     }

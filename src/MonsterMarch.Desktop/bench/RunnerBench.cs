@@ -44,6 +44,7 @@ public sealed class RunnerBench
         Squad = squad.GetComponent<PlayerPlatformController>()!;
         Squad.AddSolder(soldiers - Squad.Count);
         _levelController.PlayerIsMoving = true;
+        Rehearse();
     }
 
     public World World { get; }
@@ -61,6 +62,17 @@ public sealed class RunnerBench
     }
 
     public void Step() => World.Step(1f / 60f);
+
+    /// <summary>
+    /// Runs the squad down the whole field once and puts it back at the start, so that the physics
+    /// tables have grown to what the field needs before anything is measured.
+    /// </summary>
+    private void Rehearse()
+    {
+        var start = Squad.Transform.Position;
+        while (Squad.Transform.Position.Z < FieldLength) Step();
+        Squad.Transform.Position = start;
+    }
 
     /// <summary>Leaves the scene as it was; the level controller keeps its bus handlers, as it does for the whole of a game.</summary>
     public void Close()

@@ -9,15 +9,21 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// A developer's shortcut (--start-screen): once the first lobby is up, plays the game forward to the
 /// named screen the way the flow would get there, so each screen can be looked at in the window. The
-/// win and fail screens open a few seconds in (run 300 frames).
+/// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
+/// two albums, the card obtain window with the first merge's card, and the monster window as the
+/// arena offers it (monster-boss on the first boss level).
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
-    public static readonly IReadOnlyList<string> Screens = ["lobby", "game", "arena", "win", "fail"];
+    public static readonly IReadOnlyList<string> Screens =
+        ["lobby", "game", "arena", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
+
+    /// <summary>The level the boss layout of the monster window is shown on.</summary>
+    private const int BossLevel = 8;
 
     private GameContainer _game = null!;
     private string _screen = "";
@@ -38,9 +44,15 @@ public sealed class StartScreenDirector : Behaviour
         if (machine.Current?.State != GameplayStates.Lobby) return;
         // The win screen wants a level with the offer; the level is rebuilt for it and the run starts a frame later,
         // once the first level is gone.
-        if (_screen == "win" && _game.LevelProgression.CurrentLevel.Value < OfferLevel)
+        int level = _screen switch
         {
-            _game.LevelProgression.CurrentLevel.SetValue(OfferLevel);
+            "win" => OfferLevel,
+            "monster-boss" => BossLevel,
+            _ => 0,
+        };
+        if (_game.LevelProgression.CurrentLevel.Value < level)
+        {
+            _game.LevelProgression.CurrentLevel.SetValue(level);
             machine.SwitchToState(GameplayStates.Prepare);
             return;
         }
@@ -61,6 +73,36 @@ public sealed class StartScreenDirector : Behaviour
                 // The run ends on the track; the finish follows 2 s later.
                 EventAggregator.Post(this, new GameFinishEvent());
                 break;
+            case "collection":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                _game.GameplayScreenPresenter?.OnCollectionButton();
+                break;
+            case "epic":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                _game.GameplayScreenPresenter?.OnEpicCollectionButton();
+                break;
+            case "obtain":
+                // The first merge into a new kind unlocks its card and opens the window.
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                EventAggregator.Post(this, new CharactersMergedEvent
+                {
+                    SoldierType = TypeSolder.Th_Green, Rarity = CardRarity.Common, AttackType = AttackerType.Infantryman,
+                });
+                break;
+            case "monster" or "monster-boss":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                ShowMonsterOffer(_screen == "monster-boss");
+                break;
         }
+    }
+
+    /// <summary>The window's offer as the arena opens it on entry: the rotation's next monster.</summary>
+    private void ShowMonsterOffer(bool isBossLevel)
+    {
+        if (_game.MonsterWindowPresenter is not { } window) return;
+        window.Init();
+        _game.MonsterPurchaseController.GetMonster(DisplayType.MainWindow);
+        window.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);
+        window.Show();
     }
 }

@@ -40,6 +40,7 @@ public class ArenaHandOverTests
         {
             var fighter = (BaseFighterController)cell.Solder!;
             Assert.Equal(cell.Transform.Position, fighter.Transform.Position);
+            Assert.Equal(FighterTemplate.FighterScale, fighter.Transform.LossyScale.X, 3);
             Assert.True(fighter.GetComponent<SolderController>()!.Collider!.Enabled);
             Assert.Equal((TypeSolder.Th_Red, (FighterStates?)FighterStates.Idle), (fighter.SoldierType, fighter.StateMachine.CurrentState));
             Assert.Contains(fighter, arrivals.Posts.Select(p => p.Fighter));

@@ -177,6 +177,7 @@ public sealed class GameContainer : IDisposable
     public IEpicCardCollectionWindowPresenter? EpicCardCollectionWindowPresenter { get; internal set; }
     public ICardObtainWindowPresenter? CardObtainWindowPresenter { get; internal set; }
     public ICardObtainWindowModel? CardObtainWindowModel { get; internal set; }
+    public IMonsterWindowPresenter? MonsterWindowPresenter { get; internal set; }
     public ICardCollectionView<ICharacterCardView>? CardCollectionView { get; internal set; }
     public ICardCollectionView<IEpicCharacterCardView>? EpicCardCollectionView { get; internal set; }
 

@@ -11,6 +11,5 @@ public sealed class DesriptorPoint
     public DesriptorPoint(Vector3 pointposition) => Pointposition = pointposition;
 
     /// <summary>Taken while the soldier placed here still exists.</summary>
-    public bool IsTaken => PlaceIsStatusTakenSolder != null && !PlaceIsStatusTakenSolder.IsDestroyed
-        && !PlaceIsStatusTakenSolder.GameObject.IsDestroyRequested;
+    public bool IsTaken => PlaceIsStatusTakenSolder != null && !PlaceIsStatusTakenSolder.IsDestroyed;
 }

@@ -11,8 +11,6 @@ public sealed class SpinMotion : Behaviour
     private float _angle;
     private Quaternion _rest = Quaternion.Identity;
 
-    public float Angle => _angle;
-
     /// <summary>Starts turning from where the object stands now.</summary>
     public void Configure(Vector3 axis, float degreesPerSecond)
     {

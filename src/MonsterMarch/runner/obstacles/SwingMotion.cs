@@ -15,8 +15,7 @@ public sealed class SwingMotion : Behaviour
     private float _period = 1f;
     private float _cycle;
     private Quaternion _rest = Quaternion.Identity;
-
-    public float Angle { get; private set; }
+    private float _angle;
 
     /// <summary>Starts swinging from where the object stands now.</summary>
     /// <param name="from">The angle, in degrees, the swing starts at.</param>
@@ -30,18 +29,18 @@ public sealed class SwingMotion : Behaviour
         _period = period;
         _cycle = phase;
         _rest = Transform.LocalRotation;
-        Angle = At(phase);
+        _angle = At(phase);
         Apply();
     }
 
     protected override void Update()
     {
         _cycle = (_cycle + Time.DeltaTime / _period) % 1f;
-        Angle = At(_cycle);
+        _angle = At(_cycle);
         Apply();
     }
 
     private float At(float cycle) => _from + (_to - _from) * (1f - MathF.Cos(cycle * MathF.Tau)) * 0.5f;
 
-    private void Apply() => Transform.LocalRotation = _rest * Quaternion.CreateFromAxisAngle(_axis, Angle * MathUtil.Deg2Rad);
+    private void Apply() => Transform.LocalRotation = _rest * Quaternion.CreateFromAxisAngle(_axis, _angle * MathUtil.Deg2Rad);
 }

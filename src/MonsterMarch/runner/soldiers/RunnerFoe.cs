@@ -16,8 +16,7 @@ public sealed class RunnerFoe : Behaviour
     private ParticleEffect? _hitEffect;
     private Animator? _animator;
     private Collider? _collider;
-
-    public bool IsDefeated { get; private set; }
+    private bool _defeated;
 
     public void Configure(ObstecalTrigger battle, ParticleEffect hitEffect)
     {
@@ -36,8 +35,8 @@ public sealed class RunnerFoe : Behaviour
 
     protected internal override void OnTriggerEnter(Collider other)
     {
-        if (IsDefeated || other.GetComponent<SolderController>() == null) return;
-        IsDefeated = true;
+        if (_defeated || other.GetComponent<SolderController>() == null) return;
+        _defeated = true;
         if (_collider != null) _collider.Enabled = false;
         _animator?.SetTrigger(FoeAnimations.Die);
         GetComponent<FigureRenderer>()?.Flash();
@@ -54,6 +53,6 @@ public sealed class RunnerFoe : Behaviour
 
     private void OnObstecalTrigger(object? sender, ObstecalTriggerEvent e)
     {
-        if (e.ObstecalColider == _battle && _battle != null && !IsDefeated) _animator?.SetBool(FoeAnimations.Fighting, true);
+        if (e.ObstecalColider == _battle && _battle != null && !_defeated) _animator?.SetBool(FoeAnimations.Fighting, true);
     }
 }

@@ -28,7 +28,6 @@ public class SolderController : Behaviour, ISolderController
     private Animator? Animator => _animator ??= GetComponent<Animator>();
 
     public Collider? Collider => _collider ??= GetComponent<Collider>();
-    public bool LastSolderOfOutlineCell => _lastSolderStatusCheckOtlineCell;
 
     public void MoveAnimation(bool isMoving)
     {

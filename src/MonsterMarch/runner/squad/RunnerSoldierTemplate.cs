@@ -42,6 +42,7 @@ public sealed class RunnerSoldierTemplate
         go.Name = "RunnerSoldier";
         go.Tag = PlayerTag;
         go.Layer = Layers.Player;
+        go.Transform.LocalScale = new Vector3(Scale);
         if (_fightersObserver != null) fighter.Constructor(_fightersObserver.Value, _random);
         fighter.Animator.Controller = _runnerAnimations;
         var agent = go.GetComponent<NavMeshAgent>();

@@ -59,9 +59,9 @@ public sealed class SquadTemplate
 
     private static void BuildPlatform(Transform squad)
     {
-        var rim = SceneryPieces.Mesh(squad, "Rim", Primitive.Cylinder, new Vector3(0f, 0.008f, 0f), new Vector3(1.6f, 0.016f, 1.6f), TrackPalette.PlatformRim);
+        var rim = SceneryPieces.Mesh(squad, "Rim", Primitive.Cylinder, new Vector3(0f, 0.008f, 0f), new Vector3(1.45f, 0.016f, 1.45f), TrackPalette.PlatformRim);
         rim.CastShadow = false;
-        var deck = SceneryPieces.Mesh(squad, "Deck", Primitive.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(1.42f, 0.02f, 1.42f), TrackPalette.Platform);
+        var deck = SceneryPieces.Mesh(squad, "Deck", Primitive.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(1.3f, 0.02f, 1.3f), TrackPalette.Platform);
         deck.Emission = 0.25f;
         deck.CastShadow = false;
     }
@@ -71,7 +71,7 @@ public sealed class SquadTemplate
         var holder = new GameObject(alignPoint.World, "SquadCount", alignPoint);
         var label = holder.AddComponent<WorldLabel>();
         label.Offset = new Vector3(0f, 0.75f, 0f);
-        label.FontSize = 64f;
+        label.FontSize = 80f;
         label.Color = Color.White;
         holder.AddComponent<SquadCountLabel>().Configure(formation, label);
     }

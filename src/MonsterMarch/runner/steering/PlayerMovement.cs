@@ -30,7 +30,6 @@ public sealed class PlayerMovement : Behaviour
     private JoystickDetector? _movable;
     private LevelController? _levelController;
     private Sequence? _borderOffsetSequence;
-    private bool _subscribed;
 
     public float ForwardSpeed => _forwardSpeed;
 
@@ -51,13 +50,10 @@ public sealed class PlayerMovement : Behaviour
         var detector = Movable;
         if (detector != null) detector.InputStart += StartMovementHandler;
         ChengMoveStatusCallback += ChenStatusPlayerMove;
-        _subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        _borderOffsetSequence?.Kill();
-        if (!_subscribed) return;
         if (_movable != null) _movable.InputStart -= StartMovementHandler;
         ChengMoveStatusCallback -= ChenStatusPlayerMove;
     }

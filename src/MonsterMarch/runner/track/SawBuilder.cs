@@ -34,6 +34,6 @@ public static class SawBuilder
             var tooth = SceneryPieces.Mesh(blade.Transform, "Tooth", Primitive.Cube, at, new Vector3(size * 0.12f, size * 0.12f, Thickness * 0.8f), TrackPalette.Steel);
             tooth.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle * MathUtil.Rad2Deg + 45f);
         }
-        return HittingObstacleBuilder.Arm(hitting, TypeObstecal.Saw, new Vector3(size * 0.9f, size * 0.9f, 0.16f), Vector3.Zero);
+        return HittingObstacleBuilder.Arm(hitting, TypeObstecal.Saw, new Vector3(size * 0.8f, size * 0.8f, 0.12f), Vector3.Zero);
     }
 }

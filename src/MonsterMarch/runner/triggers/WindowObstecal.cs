@@ -17,9 +17,6 @@ public sealed class WindowObstecal : Behaviour
     /// <summary>Raised with the window's sign and number when the squad passes through it.</summary>
     public event Action<ArithmeticSign, int>? InvocCallbackTriggerInvent;
 
-    public int Number => _number;
-    public ArithmeticSign Sign => _arithmeticSign;
-
     /// <summary>
     /// The window's settings, given before it first becomes active. <paramref name="materials"/> holds the
     /// colour for adding and multiplying, then the one for subtracting and dividing.

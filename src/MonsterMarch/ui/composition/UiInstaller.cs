@@ -9,7 +9,8 @@ public static class UiInstaller
 {
     public static void Install(GameContainer container)
     {
-        var registry = UiSceneBuilder.Build(container.World, container.CharactersHolder);
+        var (registry, windows) = UiSceneBuilder.Build(container.World, container.CharactersHolder);
+        HandOverAlbums(container, windows);
         var player = container.Player;
         var gameplayMachine = container.GameplayMachine;
         var addFighterManager = new AddFighterManager(container.EconomicConfiguration, container.Wallet, container.AddFighterData,
@@ -26,5 +27,32 @@ public static class UiInstaller
         container.NoAdsPopupPresenter = new NoAdsPopupPresenter(new NoAdsPopupProxyView(registry));
         container.ConsentWindowPresenter = new ConsentWindowPresenter(new ConsentWindowProxyView(registry), container.Platform.Browser,
             container.DeploymentSettings);
+        InstallWindows(container, registry);
+    }
+
+    // The player's save builds the albums with their cards, so the albums' scene parts come before anything asks for the player.
+    private static void HandOverAlbums(GameContainer container, WindowScene windows)
+    {
+        container.CardCollectionView = windows.CardCollectionView;
+        container.EpicCardCollectionView = windows.EpicCardCollectionView;
+        container.CardsHolder.CommonCard = windows.CommonCard;
+        container.CardsHolder.EpicCard = windows.EpicCard;
+    }
+
+    private static void InstallWindows(GameContainer container, UIManager registry)
+    {
+        var gameplayMachine = container.GameplayMachine;
+        container.CardCollectionWindowPresenter = new CardCollectionWindowPresenter(new CardCollectionWindowModel(),
+            new CardCollectionWindowProxyView(registry), new CardCollectionWindowUseCases(gameplayMachine, container.CardCollection));
+        container.EpicCardCollectionWindowPresenter = new EpicCardCollectionWindowPresenter(new EpicCardCollectionWindowModel(),
+            new EpicCardCollectionWindowProxyView(registry), new EpicCardCollectionWindowUseCases(gameplayMachine, container.EpicCardCollection));
+        var cardObtainWindowModel = new CardObtainWindowModel();
+        container.CardObtainWindowModel = cardObtainWindowModel;
+        container.CardObtainWindowPresenter = new CardObtainWindowPresenter(cardObtainWindowModel, new CardObtainWindowProxyView(registry),
+            new CardObtainWindowUseCases(gameplayMachine, registry));
+        // The unlock controller takes the no-ad popup, which is in place by now.
+        var monsters = container.MonsterPurchaseController;
+        container.MonsterWindowPresenter = new MonsterWindowPresenter(new MonsterWindowModel(monsters, container.CharactersHolder, container.MonsterStorage),
+            new MonsterWindowProxyView(registry), new MonsterWindowUseCases(monsters, gameplayMachine));
     }
 }

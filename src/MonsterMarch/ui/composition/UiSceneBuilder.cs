@@ -9,21 +9,18 @@ namespace Core.UI;
 /// </summary>
 public static class UiSceneBuilder
 {
-    /// <summary>Returns the view registry the proxies look the views up in.</summary>
-    public static UIManager Build(World world, CharactersHolder characters)
+    /// <summary>Returns the view registry the proxies look the views up in, and the windows with the albums' scene parts.</summary>
+    public static (UIManager Registry, WindowScene Windows) Build(World world, CharactersHolder characters)
     {
         var registry = new GameObject(world, nameof(UIManager)).AddComponent<UIManager>();
         var canvas = new GameObject(world, "UICanvas").AddComponent<Canvas>();
         var root = canvas.Transform;
-        BaseView[] views =
-        [
-            GameplayScreenLayout.Build(root, Picture(characters, TypeSolder.Th_Red), Picture(characters, TypeSolder.R_Demon)),
-            LobbyScreenLayout.Build(root),
-            WinScreenLayout.Build(root),
-            FailScreenLayout.Build(root),
-            ConsentWindowLayout.Build(root),
-            NoAdsPopupLayout.Build(root),
-        ];
+        RegisterCardPictures(characters);
+        var gameplay = GameplayScreenLayout.Build(root, Picture(characters, TypeSolder.Th_Red), Picture(characters, TypeSolder.R_Demon));
+        BaseView[] screens = [gameplay, LobbyScreenLayout.Build(root), WinScreenLayout.Build(root), FailScreenLayout.Build(root)];
+        // The windows open over the screens; the consent window and the no-ad popup over the windows.
+        var windows = WindowsLayout.Build(root, gameplay._collectionButton.RectTransform);
+        BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.
@@ -31,7 +28,7 @@ public static class UiSceneBuilder
             view.GameObject.SetActive(true);
         }
         CreateLoader(root);
-        return registry;
+        return (registry, windows);
     }
 
     /// <summary>The loader of templates by resource path, with its two containers on the canvas.</summary>
@@ -49,12 +46,12 @@ public static class UiSceneBuilder
         holder.SetActive(true);
     }
 
-    /// <summary>The card picture of a kind, registered for the window to draw; null when the kind has no descriptor.</summary>
-    private static string? Picture(CharactersHolder characters, TypeSolder kind)
+    /// <summary>Every player kind's card picture, for the window to render; the silhouettes come with them.</summary>
+    private static void RegisterCardPictures(CharactersHolder characters)
     {
-        var descriptor = characters.GetPlayerSoldierDescriptor(kind);
-        if (descriptor == null) return null;
-        SpriteCatalog.Shared.RegisterFigurePicture(descriptor.CharacterImageUnlocked, descriptor.Look);
-        return descriptor.CharacterImageUnlocked;
+        foreach (var descriptor in characters.PlayerSoldiers) SpriteCatalog.Shared.RegisterFigurePicture(descriptor.CharacterImageUnlocked, descriptor.Look);
     }
+
+    /// <summary>The card picture of a kind; null when the kind has no descriptor.</summary>
+    private static string? Picture(CharactersHolder characters, TypeSolder kind) => characters.GetPlayerSoldierDescriptor(kind)?.CharacterImageUnlocked;
 }

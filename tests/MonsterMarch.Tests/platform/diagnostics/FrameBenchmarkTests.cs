@@ -14,7 +14,8 @@ public class FrameBenchmarkTests
     {
         var scene = new PhysicsStressScene(new World(), count: 300);
 
-        var result = FrameBenchmark.Measure("physics-300", scene.FixedStep, warmupFrames: 100, measuredFrames: 200);
+        // A long warm-up lets the runtime finish recompiling the hot methods before anything is counted.
+        var result = FrameBenchmark.Measure("physics-300", scene.FixedStep, warmupFrames: 600, measuredFrames: 200);
 
         Assert.Equal("physics-300", result.CaseName);
         Assert.Equal(0, result.AllocBytesPerFrame);

@@ -1,0 +1,21 @@
+using Core.CardCollection;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>
+/// How many of a monster's required ads have been watched, as a bar split into one segment per ad:
+/// each scale draws the segments of one required count, and only the fitting one shows.
+/// </summary>
+public sealed class AdsProgressBarView : UiBehaviour
+{
+    // Scene settings: scale k (from 1) divides the bar into k segments.
+    internal List<WidgetGroup> _listOfScales = new();
+    internal Image _filledImage = null!;
+
+    public void SetProgress(int currentValue, int maxValue)
+    {
+        for (int k = 1; k <= _listOfScales.Count; k++) _listOfScales[k - 1].GameObject.SetActive(k == maxValue);
+        _filledImage.FillAmount = new AdsProgress(currentValue, maxValue).Fill;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Core.CardCollection;
+
+/// <summary>The album of the common cards.</summary>
+public sealed class CardCollectionView : CardAlbumView<ICharacterCardView>
+{
+}

@@ -1,0 +1,6 @@
+namespace Core.CardCollection;
+
+/// <summary>The album of the epic cards.</summary>
+public sealed class EpicCardCollectionView : CardAlbumView<IEpicCharacterCardView>
+{
+}

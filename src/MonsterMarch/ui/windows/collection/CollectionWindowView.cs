@@ -1,0 +1,60 @@
+using Core.UI;
+using MonsterMarch.Engine;
+
+namespace Core.MVP;
+
+/// <summary>
+/// An album window: the album on a melee and a ranged tab, closed by its close button or by a tap on
+/// the dimmed background around it. The tabs work as a pair: choosing one switches the other off, and
+/// the chosen one stays on when tapped again.
+/// </summary>
+public abstract class CollectionWindowView : BaseWindowView
+{
+    // Scene settings.
+    internal Button _closeButton = null!;
+    internal Button _backgroundButton = null!;
+    internal Toggle _meleeCardsTab = null!;
+    internal Toggle _rangeCardsTab = null!;
+
+    private Action? _closeButtonCallback;
+    private Action<bool>? _meleeCardsTabCallback;
+    private Action<bool>? _rangeCardsTabCallback;
+
+    public override ViewType View => ViewType.Window;
+
+    public void SetCallbacks(Action closeButtonCallback, Action<bool> meleeCardsTabCallback, Action<bool> rangeCardsTabCallback)
+    {
+        _closeButtonCallback = closeButtonCallback;
+        _meleeCardsTabCallback = meleeCardsTabCallback;
+        _rangeCardsTabCallback = rangeCardsTabCallback;
+    }
+
+    /// <summary>Enters the view in the registry under its own class.</summary>
+    protected abstract void Register();
+
+    protected sealed override void OnAwake()
+    {
+        Register();
+        _closeButton.OnClick.AddListener(OnClose);
+        _backgroundButton.OnClick.AddListener(OnClose);
+        _meleeCardsTab.OnValueChanged.AddListener(OnMeleeTab);
+        _rangeCardsTab.OnValueChanged.AddListener(OnRangeTab);
+    }
+
+    private void OnClose() => _closeButtonCallback?.Invoke();
+
+    private void OnMeleeTab(bool isOn) => OnTabChanged(isOn, _meleeCardsTab, _rangeCardsTab, _meleeCardsTabCallback);
+
+    private void OnRangeTab(bool isOn) => OnTabChanged(isOn, _rangeCardsTab, _meleeCardsTab, _rangeCardsTabCallback);
+
+    private static void OnTabChanged(bool isOn, Toggle tab, Toggle other, Action<bool>? callback)
+    {
+        if (isOn) other.IsOn = false;
+        else if (!other.IsOn)
+        {
+            tab.SetIsOnWithoutNotify(true);
+            return;
+        }
+        callback?.Invoke(isOn);
+    }
+}

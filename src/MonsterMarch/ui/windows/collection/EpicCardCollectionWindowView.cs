@@ -1,0 +1,11 @@
+using Core.UI;
+
+namespace Core.MVP;
+
+/// <summary>The window of the epic album.</summary>
+public sealed class EpicCardCollectionWindowView : CollectionWindowView
+{
+    public override Core.UI.WindowType Type => Core.UI.WindowType.EpicCollection;
+
+    protected override void Register() => UIManager._instance.RegisterView(this);
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Configuration;
+using Core.CardCollection;
+using Core.Monsters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>
+/// The epic monster offer: the monster with its numbers and description, how many of its ads have
+/// been watched, a button that watches the next one and one that declines. On a boss level the
+/// panel takes the boss place and the boss label shows.
+/// </summary>
+public sealed class MonsterWindowView : BaseWindowView
+{
+    public const string ADS_DESCRIPTION_FORMAT = "VIEW {0} ADS TO GET THE MONSTER!";
+
+    // Scene settings.
+    internal Text _nameText = null!;
+    internal Text _healthText = null!;
+    internal Text _damageText = null!;
+    internal Text _descriptionText = null!;
+    internal Text _adsText = null!;
+    internal Text _adsDescriptionText = null!;
+    internal Button _confirmButton = null!;
+    internal Button _dismissButton = null!;
+    internal GameObject _bossText = null!;
+    internal RectTransform _usualPanelPlaceholder = null!;
+    internal RectTransform _bossPanelPlaceholder = null!;
+    internal RectTransform _usualPanel = null!;
+    internal AdsProgressBarView _adsProgressBarView = null!;
+    internal Image _monsterImage = null!;
+
+    private Action? _confirmButtonAction;
+    private Action? _dismissButtonAction;
+
+    public override ViewType View => ViewType.Window;
+
+    public override WindowType Type => WindowType.Monster;
+
+    public void SetActions(Action confirmButtonAction, Action dismissButtonAction)
+    {
+        _confirmButtonAction = confirmButtonAction;
+        _dismissButtonAction = dismissButtonAction;
+    }
+
+    public void ShowMonster(Monster monster, CharacterDescriptor descriptor, bool isBossLevel, IMonsterItem item)
+    {
+        var place = isBossLevel ? _bossPanelPlaceholder : _usualPanelPlaceholder;
+        _usualPanel.AnchoredPosition = place.AnchoredPosition;
+        _usualPanel.SizeDelta = place.SizeDelta;
+        _bossText.SetActive(isBossLevel);
+        _monsterImage.SpriteId = descriptor.CharacterImageUnlocked;
+        _nameText.Value = monster.Name;
+        _healthText.Value = Stat(descriptor.HP);
+        _damageText.Value = Stat(descriptor.Damage);
+        _descriptionText.Value = monster.Description.ToUpperInvariant();
+        _adsText.Value = new AdsProgress(item.AdsWatched, monster.AdsCount).Text;
+        _adsDescriptionText.Value = string.Format(CultureInfo.InvariantCulture, ADS_DESCRIPTION_FORMAT, monster.AdsCount - item.AdsWatched);
+        _adsProgressBarView.SetProgress(item.AdsWatched, monster.AdsCount);
+    }
+
+    protected override void OnAwake()
+    {
+        Log.Info("OnAwake MonsterWindowView");
+        UIManager._instance.RegisterView(this);
+        _confirmButton.OnClick.AddListener(() => _confirmButtonAction?.Invoke());
+        _dismissButton.OnClick.AddListener(() => _dismissButtonAction?.Invoke());
+    }
+
+    /// <summary>Thousands and millions as on the cards; smaller numbers as they are, decimals included.</summary>
+    private static string Stat(float value) =>
+        value >= 1_000f ? CardNumberFormat.Short((int)MathF.Min(value, int.MaxValue)) : value.ToString(CultureInfo.CurrentCulture);
+}

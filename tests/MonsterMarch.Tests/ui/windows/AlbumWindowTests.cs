@@ -1,0 +1,129 @@
+using Core;
+using Core.Ads;
+using Core.CardCollection;
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.Flow;
+using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+using static MonsterMarch.Tests.UI.Windows.WindowDriver;
+
+namespace MonsterMarch.Tests.UI.Windows;
+
+[Collection(ActiveWorldCollection.Name)]
+public sealed class AlbumWindowTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public AlbumWindowTests() => EnterArena(_game);
+
+    private CardCollectionWindowView Window => ((CardCollectionWindowPresenter)_game.Container.CardCollectionWindowPresenter!).ProxyView.View!;
+    private CardCollectionView Album => (CardCollectionView)_game.Container.CardCollectionView!;
+    private EpicCardCollectionView EpicAlbum => (EpicCardCollectionView)_game.Container.EpicCardCollectionView!;
+
+    /// <summary>The album shows the cards of a tab in the order of the player descriptors.</summary>
+    private T Widget<T>(RectTransform tab, TypeSolder kind, Func<Configuration.CharacterDescriptor, bool> onTab) where T : class
+    {
+        var kinds = _game.Container.CharactersHolder.PlayerSoldiers.Where(onTab).Select(descriptor => descriptor.SoldierType).ToList();
+        return tab.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<T>()!;
+    }
+
+    private CharacterCardView CommonMelee(TypeSolder kind) => Widget<CharacterCardView>(Album._meleeCardsRoot, kind,
+        descriptor => descriptor.CardRarity == CardRarity.Common && descriptor.AttackType == AttackerType.Infantryman);
+
+    private EpicCharacterCardView EpicMelee(TypeSolder kind)
+    {
+        var kinds = _game.Container.MonsterItemDatabase.Monsters.OrderBy(monster => monster.CollectionOrder)
+            .Where(monster => _game.Container.CharactersHolder.GetPlayerSoldierDescriptor(monster.TypeSolder)!.AttackType == AttackerType.Infantryman)
+            .Select(monster => monster.TypeSolder).ToList();
+        return EpicAlbum._meleeCardsRoot.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<EpicCharacterCardView>()!;
+    }
+
+    [Theory]
+    [InlineData(TypeSolder.Th_Red, "RED", "card/Th_Red", true)]
+    [InlineData(TypeSolder.Th_Green, "LOCKED", "card/Th_Green#silhouette", false)]
+    public void A_card_shows_its_monster_and_numbers_once_unlocked_and_its_silhouette_under_a_lock_before(TypeSolder kind, string name,
+        string picture, bool unlocked)
+    {
+        var card = CommonMelee(kind);
+
+        Assert.Equal((name, picture), (card._characterName.Value, card._characterImage.SpriteId));
+        Assert.Equal((unlocked, !unlocked), (card._characterDataPanel.ActiveSelf, card._lockImage.ActiveSelf));
+        if (unlocked) Assert.Equal(("100", "10"), (card._hp.Value, card._damage.Value));
+    }
+
+    [Fact]
+    public void The_first_merge_into_a_kind_turns_its_locked_card_over()
+    {
+        Merged(TypeSolder.Th_Green);
+
+        var card = CommonMelee(TypeSolder.Th_Green);
+        Assert.Equal(("GREEN", "card/Th_Green", "210", "21"), (card._characterName.Value, card._characterImage.SpriteId, card._hp.Value, card._damage.Value));
+        Assert.Equal((true, false), (card._characterDataPanel.ActiveSelf, card._lockImage.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_tabs_switch_the_pages_and_the_chosen_tab_stays_on_when_tapped_again()
+    {
+        _game.Container.GameplayScreenPresenter!.OnCollectionButton();
+        Assert.Equal(GameplayStates.CardCollection, State(_game));
+        (bool Melee, bool Ranged) Pages() => (Album._meleeTabContent.ActiveInHierarchy, Album._rangerTabContent.ActiveInHierarchy);
+        (bool Melee, bool Ranged) Tabs() => (Window._meleeCardsTab.IsOn, Window._rangeCardsTab.IsOn);
+        Assert.Equal((true, false), Pages());
+
+        Tap(_game, Window._rangeCardsTab);
+        Assert.Equal((false, true), Pages());
+        Assert.Equal((false, true), Tabs());
+
+        Tap(_game, Window._rangeCardsTab);
+        Assert.Equal((false, true), Pages());
+        Assert.Equal((false, true), Tabs());
+
+        Tap(_game, Window._meleeCardsTab);
+        Assert.Equal((true, false), Pages());
+        Assert.Equal((true, false), Tabs());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_and_the_dimmed_margin_both_return_to_the_arena_and_a_tap_on_the_panel_does_not(bool background)
+    {
+        _game.Container.GameplayScreenPresenter!.OnEpicCollectionButton();
+        var window = ((EpicCardCollectionWindowPresenter)_game.Container.EpicCardCollectionWindowPresenter!).ProxyView.View!;
+        var panel = window._closeButton.Transform.Parent!.GameObject.GetComponent<Image>()!.RectTransform.ScreenRect;
+
+        // Below the cards, where the panel holds nothing to tap.
+        Tap(_game, new System.Numerics.Vector2(panel.Center.X, panel.Bottom - 4f));
+        Assert.Equal(GameplayStates.EpicCardCollection, State(_game));
+
+        var margin = window._backgroundButton.RectTransform.ScreenRect;
+        if (background) Tap(_game, new System.Numerics.Vector2(margin.Center.X, margin.Bottom - 2f));
+        else Tap(_game, window._closeButton);
+        Assert.Equal(GameplayStates.Battle, State(_game));
+        Assert.False(window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_epic_card_counts_each_watched_ad_while_the_album_stays_open_and_turns_owned_with_the_last()
+    {
+        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        _game.Container.GameplayScreenPresenter!.OnEpicCollectionButton();
+        var card = EpicMelee(TypeSolder.Th_Kissy);
+        Assert.Equal("0/3", card._adsAmount.Value);
+
+        Tap(_game, card._cardPurchaseButton);
+        Assert.Equal(GameplayStates.EpicCardCollection, State(_game));
+        Assert.Equal("1/3", card._adsAmount.Value);
+        Assert.Equal(1f / 3f, card._adsProgressBarView._filledImage.FillAmount, 3);
+        Assert.Equal([false, false, true], card._adsProgressBarView._listOfScales.Take(3).Select(scale => scale.GameObject.ActiveSelf));
+
+        Tap(_game, card._cardPurchaseButton);
+        Tap(_game, card._cardPurchaseButton);
+        Assert.Equal((false, true, false), (card._characterBuyPanel.ActiveSelf, card._alreadyPurchasedText.ActiveSelf,
+            card._adsProgressBarView.GameObject.ActiveSelf));
+    }
+
+    public void Dispose() => _game.Dispose();
+}
