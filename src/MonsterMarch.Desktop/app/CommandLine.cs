@@ -19,7 +19,8 @@ public static class CommandLine
           --demo              open the demo scene
           --autoplay N        let the game play N levels by itself (not available yet: exits with code 2)
           --start-screen S    developer option: play on from the first lobby to screen S
-                              (lobby, game, arena, win, fail), to look at it in the window;
+                              (lobby, game, arena, win, fail, collection, epic, obtain,
+                              monster, monster-boss), to look at it in the window;
                               win and fail open a few seconds in (use --frames 300)
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window
