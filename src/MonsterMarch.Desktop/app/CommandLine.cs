@@ -17,10 +17,13 @@ public static class CommandLine
           --screenshot FILE   with --frames and a window: save the last frame as a PNG
           --bench             run the benchmarks headless and print one JSON line per case
           --demo              open the demo scene
-          --autoplay N        let the game play N levels by itself (not available yet: exits with code 2)
+          --autoplay N        a bot plays from the current save until it has won N levels (or made
+                              3 x N attempts), in the window or with --headless as fast as it can;
+                              one JSON line per attempt, then a summary line
           --start-screen S    developer option: play on from the first lobby to screen S
-                              (lobby, game, arena, win, fail, collection, epic, obtain,
-                              monster, monster-boss), to look at it in the window;
+                              (lobby, game, arena, arena-drag, arena-merge, win, fail,
+                              collection, epic, obtain, monster, monster-boss), to look
+                              at it in the window;
                               win and fail open a few seconds in (use --frames 300)
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window
@@ -107,6 +110,7 @@ public static class CommandLine
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";
+        else if (o.Autoplay != null && (o.Bench || o.Demo || o.StartScreen != null)) error = "--autoplay plays the game itself; drop --bench, --demo, --start-screen and --start-fight";
         return error.Length == 0;
     }
 

@@ -24,11 +24,6 @@ public static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
-        if (options.Autoplay != null)
-        {
-            Console.Error.WriteLine("MonsterMarch.Desktop: --autoplay is not available yet");
-            return ExitUsage;
-        }
         if (options.Seed is { } seed) GameRandom.SetShared(seed);
 
         var data = DataFolder.Resolve(options.DataDir);
@@ -39,6 +34,7 @@ public static class DesktopApp
         try
         {
             if (options.Bench) return BenchRunner.Run(Console.Out);
+            if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
         }
         catch (ContentException e)

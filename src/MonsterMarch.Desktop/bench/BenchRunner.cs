@@ -17,6 +17,7 @@ public static class BenchRunner
         output.WriteLine(Battle().ToJsonLine());
         var content = GameContent.Load(ContentFiles.BesideProgram(), _ => null);
         foreach (int soldiers in RunnerSquads) output.WriteLine(Runner(content, soldiers).ToJsonLine());
+        output.WriteLine(LevelBench.Run().ToJsonLine());
         return 0;
     }
 

@@ -1,6 +1,7 @@
 using Core;
 using Core.Composition;
 using Core.Events;
+using Core.UI;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
 
@@ -8,16 +9,17 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// A developer's shortcut (--start-screen): once the first lobby is up, plays the game forward to the
-/// named screen the way the flow would get there, so each screen can be looked at in the window. The
+/// named screen the way the flow would get there, so each screen can be looked at in the window (the
+/// arena's drag and merge are played by <see cref="ArrangeDirector"/>). The
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
-/// arena offers it (monster-boss on the first boss level).
+/// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the run.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
-        ["lobby", "game", "arena", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss"];
+        ["lobby", "game", "arena", "arena-drag", "arena-merge", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -64,6 +66,10 @@ public sealed class StartScreenDirector : Behaviour
             case "arena":
                 EventAggregator.Post(this, new PlayerTriggerEvent());
                 break;
+            case "arena-drag" or "arena-merge":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                ArrangeDirector.Attach(World, _game, release: _screen == "arena-merge");
+                break;
             case "win":
                 // The arena ends the fight as won; the battle state opens the finish 3 s later.
                 EventAggregator.Post(this, new PlayerTriggerEvent());
@@ -88,6 +94,9 @@ public sealed class StartScreenDirector : Behaviour
                 {
                     SoldierType = TypeSolder.Th_Green, Rarity = CardRarity.Common, AttackType = AttackerType.Infantryman,
                 });
+                break;
+            case "pause":
+                World.Find(nameof(PauseController))?.GetComponent<PauseController>()?.Pause();
                 break;
             case "monster" or "monster-boss":
                 EventAggregator.Post(this, new PlayerTriggerEvent());

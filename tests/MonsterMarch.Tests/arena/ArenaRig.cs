@@ -21,6 +21,18 @@ internal sealed class ArenaRig : IDisposable
     public static readonly CharacterDescriptor PlayerArcher = Descriptor(TypeSolder.R_Demon, AttackerType.Archer, hp: 60, damage: 11, reach: 3f);
     public static readonly CharacterDescriptor PlayerEpic = Descriptor(TypeSolder.Th_BlueEspresso, AttackerType.Infantryman, hp: 4200, damage: 420, reach: 0.8f,
         rarity: CardRarity.Epic);
+    public static readonly CharacterDescriptor PlayerKissy = Descriptor(TypeSolder.Th_Kissy, AttackerType.Infantryman, hp: 3500, damage: 380, reach: 0.8f,
+        rarity: CardRarity.Epic);
+
+    /// <summary>The other kinds of both merge chains, so that every merge has a fighter to make.</summary>
+    public static readonly CharacterDescriptor[] PlayerChainKinds =
+    [
+        .. new[] { TypeSolder.Th_Green, TypeSolder.Th_pink, TypeSolder.Th_White, TypeSolder.Th_blue, TypeSolder.Th_Rainbow, TypeSolder.Th_Huggy, TypeSolder.Th_Shark }
+            .Select(kind => Descriptor(kind, AttackerType.Infantryman, hp: 200, damage: 20, reach: 0.7f)),
+        .. new[] { TypeSolder.R_Ghost, TypeSolder.R_Tribal, TypeSolder.R_Dragon, TypeSolder.R_Worm, TypeSolder.R_King, TypeSolder.R_Nosy, TypeSolder.R_Popeyed }
+            .Select(kind => Descriptor(kind, AttackerType.Archer, hp: 120, damage: 20, reach: 3f)),
+    ];
+
     public static readonly CharacterDescriptor EnemyMelee = Descriptor(TypeSolder.Th_Red, AttackerType.Infantryman, hp: 90, damage: 9, reach: 0.7f);
     public static readonly CharacterDescriptor EnemyArcher = Descriptor(TypeSolder.R_Demon, AttackerType.Archer, hp: 55, damage: 10, reach: 3f);
     public static readonly CharacterDescriptor EnemyHundred = Descriptor(TypeSolder.Th_Green, AttackerType.Infantryman, hp: 100, damage: 10, reach: 0.7f);
@@ -36,8 +48,10 @@ internal sealed class ArenaRig : IDisposable
     {
         World.Active = World;
         Random = new GameRandom(seed);
-        Characters = new CharactersHolder([PlayerMelee, PlayerArcher, PlayerEpic], [EnemyMelee, EnemyArcher, EnemyHundred, EnemyThreeHundred], Bosses, PlayerMelee);
+        Characters = new CharactersHolder([PlayerMelee, PlayerArcher, PlayerEpic, PlayerKissy, .. PlayerChainKinds],
+            [EnemyMelee, EnemyArcher, EnemyHundred, EnemyThreeHundred], Bosses, PlayerMelee);
         Catalogue.MonsterItems.Add(new Monster { TypeSolder = TypeSolder.Th_BlueEspresso, Name = "Blue Espresso", AdsCount = 2 });
+        Catalogue.MonsterItems.Add(new Monster { TypeSolder = TypeSolder.Th_Kissy, Name = "Kissy", AdsCount = 3 });
         Observer = new ArenaFightersObserver(() => Arena, Random);
         Spawner = new SoldiersSpawner(Characters, World, Random, new Lazy<IFightersObserver>(Observer));
         var level = new GameObject(World, "Level");

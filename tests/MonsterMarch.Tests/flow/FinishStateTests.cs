@@ -1,5 +1,6 @@
 using Core;
 using Core.Events;
+using Core.States;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 
@@ -29,6 +30,8 @@ public class FinishStateTests : IDisposable
         _game.Frames(1);
         EventAggregator.Post(this, new FinishFightEvent { Win = win });
         _game.Seconds(3.1f);
+        // From level 5 on a lost fight first offers an epic monster; declining it opens the finish.
+        if (machine.Current is BattleState { MonsterWindowShowState: MonsterWindowShowState.OnLose } battle) battle.OnDismiss();
         Assert.Equal(GameplayStates.Finish, machine.Current!.State);
     }
 

@@ -2,6 +2,7 @@ using Configuration;
 using Core;
 using Core.Gameplay;
 using Core.PlayerModule;
+using MonsterMarch.Tests.Arena;
 
 namespace MonsterMarch.Tests.UI;
 
@@ -16,7 +17,7 @@ public sealed class AddFighterManagerTests
     {
         _wallet = new Wallet(_progression);
         _wallet.AddMoney(MoneyType.Coins, 10_000);
-        _manager = new AddFighterManager(new EconomicConfiguration(new AddFightersConfiguration(100, 50)), _wallet, _data, _progression);
+        _manager = new AddFighterManager(new EconomicConfiguration(new AddFightersConfiguration(100, 50)), _wallet, _data, new TeamRoom(), _progression);
         _manager.Init();
     }
 

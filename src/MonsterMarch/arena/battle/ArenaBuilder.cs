@@ -17,6 +17,7 @@ public static class ArenaBuilder
 
     // How far the walkable floor reaches beyond the outer cells.
     private const float FloorMargin = 0.8f;
+    private const float FloorThickness = 0.02f;
 
     // The level's scenery names its cell tiles so and lays each this close to its cell's spot.
     private const string SceneryTileName = "CellTile";
@@ -25,8 +26,9 @@ public static class ArenaBuilder
     public static void Build(BattleArenaController arena, ArenaContent content)
     {
         var root = arena.Transform;
-        for (int i = 0; i < content.PlayerCells.Count; i++) arena._playerCell.Add(BuildCell(root, $"PlayerCell {i}", content.PlayerCells[i]));
-        for (int i = 0; i < content.EnemyCells.Count; i++) arena._enemyCell.Add(BuildCell(root, $"EnemyCell {i}", content.EnemyCells[i]));
+        for (int i = 0; i < content.PlayerCells.Count; i++) arena._playerCell.Add(BuildCell(root, $"PlayerCell {i}", content.PlayerCells[i], touchable: true));
+        // The enemy's fighters are not the player's to pick up: their cells have no touch shape.
+        for (int i = 0; i < content.EnemyCells.Count; i++) arena._enemyCell.Add(BuildCell(root, $"EnemyCell {i}", content.EnemyCells[i], touchable: false));
         arena._enemyGroupCompany = EnemyTeam(content.EnemyTeam);
         var (min, max) = Extent(content);
         BuildFloor(root, min, max);
@@ -43,24 +45,29 @@ public static class ArenaBuilder
         return team;
     }
 
-    private static Cell BuildCell(Transform arena, string name, Vector3 at)
+    private static Cell BuildCell(Transform arena, string name, Vector3 at, bool touchable)
     {
         var go = new GameObject(arena.World, name, arena);
         // Wired switched off: the cell takes its tile's colour when it wakes.
         go.SetActive(false);
         go.Transform.Position = at;
         AdoptTile(arena.Parent, go.Transform);
-        var shape = new GameObject(arena.World, "TouchShape", go.Transform) { Layer = Layers.Cell };
-        shape.Transform.LocalPosition = new Vector3(0f, TouchShapeSize.Y * 0.5f, 0f);
-        var box = shape.AddComponent<BoxCollider>();
-        box.Size = TouchShapeSize;
-        box.IsTrigger = true;
         var cell = go.AddComponent<Cell>();
-        cell._touchShape = box;
+        if (touchable) cell._touchShape = BuildTouchShape(go.Transform);
         cell._outlineSolder = Effect(go.Transform, "MergeHint", ParticlePresets.HintOutline, 0.7f);
         cell._upgrateSolder = Effect(go.Transform, "MergeBurst", ParticlePresets.Merge, 0.8f);
         go.SetActive(true);
         return cell;
+    }
+
+    private static BoxCollider BuildTouchShape(Transform cell)
+    {
+        var shape = new GameObject(cell.World, "TouchShape", cell) { Layer = Layers.Cell };
+        shape.Transform.LocalPosition = new Vector3(0f, TouchShapeSize.Y * 0.5f, 0f);
+        var box = shape.AddComponent<BoxCollider>();
+        box.Size = TouchShapeSize;
+        box.IsTrigger = true;
+        return box;
     }
 
     /// <summary>The level's scenery lays a tile on every cell's spot; the tile becomes the cell's own, so selection tints it.</summary>
@@ -108,7 +115,13 @@ public static class ArenaBuilder
     {
         var floor = new GameObject(arena.World, "ArenaNavFloor", arena) { Layer = Layers.NavMeshSurface };
         floor.Transform.Position = new Vector3((min.X + max.X) * 0.5f, min.Y, (min.Z + max.Z) * 0.5f);
-        floor.AddComponent<NavSurface>().Size = new Vector2(max.X - min.X + FloorMargin * 2f, max.Z - min.Z + FloorMargin * 2f);
+        var size = new Vector2(max.X - min.X + FloorMargin * 2f, max.Z - min.Z + FloorMargin * 2f);
+        floor.AddComponent<NavSurface>().Size = size;
+        // The arena input drags fighters over the floor by casting against this shape.
+        var shape = floor.AddComponent<BoxCollider>();
+        shape.Size = new Vector3(size.X, FloorThickness, size.Y);
+        shape.Center = new Vector3(0f, -FloorThickness * 0.5f, 0f);
+        shape.IsTrigger = true;
     }
 
     private static void BuildConfetti(BattleArenaController arena, Vector3 min, Vector3 max)

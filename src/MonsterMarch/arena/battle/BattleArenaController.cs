@@ -2,19 +2,27 @@ using System.Collections;
 using Core.Events;
 using Core.Monsters;
 using Core.PlayerModule;
+using Core.UI;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay.ArenaLogic;
 
 /// <summary>
 /// The arena of one level: the player's and the enemy's grids of cells and the fighters of both
-/// teams. It fills the grids when the level is prepared, takes in the runners, saves the player's
-/// line-up when the fight starts, and reports the end of the game once.
+/// teams. It fills the grids when the level is prepared, takes in the runners, merges, bought
+/// fighters and epic monsters, hints at twins, saves the player's line-up when the fight starts,
+/// and reports the end of the game once.
 /// </summary>
 public class BattleArenaController : Behaviour
 {
     public const int CurentCellIndexCreatBoss = 12;
     public const int MiltiplesOfTheLevelToCreatABoss = 8;
+
+    /// <summary>Seconds a fighter new in a cell takes to grow to its size.</summary>
+    public const float PopInDuration = 0.35f;
+
+    // The hint scan looks at every kind but Th_Empti, one kind a frame.
+    private static readonly int KindCount = Enum.GetValues<TypeSolder>().Length;
 
     internal readonly List<Cell> _playerCell = new();
     internal readonly List<Cell> _enemyCell = new();
@@ -25,6 +33,11 @@ public class BattleArenaController : Behaviour
     private readonly Action<object?, ArenaAddPlayerFighter> _onPlayerFighterAdded;
     private readonly Action<object?, StartFightEvent> _onStartFight;
     private readonly Action<object?, FinishFightEvent> _onFinishFight;
+    private readonly Action<object?, UpgradeSolderInCellEvent> _onUpgradeSolderInCell;
+    private readonly Action<object?, AddSolderInCellEvent> _onAddSolderInCell;
+    private readonly Action<object?, ChenkOutlineSolderInCellEvent> _onChenkOutlineSolderInCell;
+    private readonly List<Cell> _hintCells = new();
+    private readonly List<Cell> _sameKindCells = new();
     private List<IFighter> _playerFighters = new();
     private List<IFighter> _enemyFighters = new();
     private bool _statusFinish;
@@ -33,12 +46,16 @@ public class BattleArenaController : Behaviour
     private ISoldierSpawner? _soldierSpawner;
     private MonsterItemDatabase? _monsterItemDatabase;
     private Coroutine? _playerTeamCreation;
+    private Coroutine? _mergeHintScan;
 
     public BattleArenaController()
     {
         _onPlayerFighterAdded = OnPlayerFighterAdded;
         _onStartFight = OnStartFightHandler;
         _onFinishFight = OnFinishFightHandler;
+        _onUpgradeSolderInCell = OnUpgradeSolderInCellHandler;
+        _onAddSolderInCell = OnAddSolderInCellHandler;
+        _onChenkOutlineSolderInCell = OnChenkOutlineSolderInCellHandler;
     }
 
     public List<Cell> PlayerCellPosition => _playerCell;
@@ -137,10 +154,62 @@ public class BattleArenaController : Behaviour
         return true;
     }
 
-    /// <summary>Switches every player cell's merge hint off.</summary>
+    /// <summary>Stops the hint scan and switches every player cell's merge hint off.</summary>
     public void DisableCellsOutline()
     {
-        foreach (var cell in _playerCell) cell.OutlineSolder(false);
+        StopCoroutine(_mergeHintScan);
+        _mergeHintScan = null;
+        SwitchHintsOff();
+    }
+
+    /// <summary>Puts a fighter of the kind into the first empty player cell and into the team; false when every cell is taken.</summary>
+    public bool SetCellForSoldier(TypeSolder type)
+    {
+        foreach (var cell in _playerCell)
+        {
+            if (cell.State != CellState.Empty) continue;
+            var fighter = PlaceNew(cell, type);
+            if (fighter == null) return false;
+            _levelProgression?.AddNewPlayerToTeam(type, cell.CellIndex);
+            _playerFighters.Add(fighter);
+            EventAggregator.Post(this, new ArenaIsLoaded());
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Places an unlocked epic monster: into the last empty cell, or only into the team record when it is not
+    /// to be spawned now; when it already stands or every cell is taken, in place of the fighter of the lowest kind number.
+    /// </summary>
+    public void AddMonster(Monster monster, bool isNeedToSpawn)
+    {
+        var type = monster.TypeSolder;
+        Log.Info($"AddMonster {type}");
+        if (IsEpicMonster(type))
+        {
+            if (MonsterIsExist(type)) return;
+            if (!HasPlayerFighterOf(type) && GetCellsStatus())
+            {
+                int index = GetLastEmptyCell();
+                _levelProgression?.AddNewPlayerToTeam(type, index);
+                if (!isNeedToSpawn) return;
+                var fighter = PlaceNew(_playerCell[index], type);
+                if (fighter != null) _playerFighters.Add(fighter);
+                RestartMergeHints();
+                return;
+            }
+        }
+        ReplaceWeakest(type);
+        RestartMergeHints();
+    }
+
+    /// <summary>The highest index of an empty player cell; 0 when none is empty.</summary>
+    public int GetLastEmptyCell()
+    {
+        for (int i = _playerCell.Count - 1; i >= 0; i--)
+            if (_playerCell[i].State == CellState.Empty) return i;
+        return 0;
     }
 
     protected override void Awake()
@@ -148,6 +217,9 @@ public class BattleArenaController : Behaviour
         EventAggregator.Subscribe(_onPlayerFighterAdded);
         EventAggregator.Subscribe(_onStartFight);
         EventAggregator.Subscribe(_onFinishFight);
+        EventAggregator.Subscribe(_onAddSolderInCell);
+        EventAggregator.Subscribe(_onUpgradeSolderInCell);
+        EventAggregator.Subscribe(_onChenkOutlineSolderInCell);
     }
 
     protected override void OnDestroy()
@@ -155,6 +227,9 @@ public class BattleArenaController : Behaviour
         EventAggregator.Unsubscribe(_onPlayerFighterAdded);
         EventAggregator.Unsubscribe(_onStartFight);
         EventAggregator.Unsubscribe(_onFinishFight);
+        EventAggregator.Unsubscribe(_onAddSolderInCell);
+        EventAggregator.Unsubscribe(_onUpgradeSolderInCell);
+        EventAggregator.Unsubscribe(_onChenkOutlineSolderInCell);
     }
 
     private IEnumerator CreatPlayerSolder(PlayerCommandDate team)
@@ -233,5 +308,115 @@ public class BattleArenaController : Behaviour
         if (_statusFinish) return;
         _statusFinish = true;
         EventAggregator.Post(this, new GameFinishEvent());
+    }
+
+    private void OnUpgradeSolderInCellHandler(object? sender, UpgradeSolderInCellEvent e)
+    {
+        if (!MergeChains.TryGetMergeResult(e.AttackerType, e.CurentlevelSolder, out var type)) return;
+        if ((uint)e.NumberCell >= (uint)_playerCell.Count) return;
+        var cell = _playerCell[e.NumberCell];
+        var fighter = PlaceNew(cell, type);
+        if (fighter == null) return;
+        RestartMergeHints();
+        cell.UpgrateSolder();
+        foreach (var merged in e.FightersToDestroy) _playerFighters.Remove(merged);
+        _playerFighters.Add(fighter);
+        EventAggregator.Post(this, new CharactersMergedEvent
+        {
+            SoldierType = fighter.SoldierType, Rarity = fighter.Rarity, AttackType = fighter.AttackType,
+        });
+    }
+
+    private void OnAddSolderInCellHandler(object? sender, AddSolderInCellEvent e)
+    {
+        if (!MergeChains.TryGetFirstKind(e.AttackType, out var type)) return;
+        SetCellForSoldier(type);
+        RestartMergeHints();
+    }
+
+    private void OnChenkOutlineSolderInCellHandler(object? sender, ChenkOutlineSolderInCellEvent e) => RestartMergeHints();
+
+    private void RestartMergeHints()
+    {
+        StopCoroutine(_mergeHintScan);
+        _mergeHintScan = StartCoroutine(ScanMergeHints());
+    }
+
+    /// <summary>Every fighter with a twin on the grid gets the hint; one kind is looked at per frame.</summary>
+    private IEnumerator ScanMergeHints()
+    {
+        SwitchHintsOff();
+        _hintCells.Clear();
+        for (int kind = 1; kind < KindCount; kind++)
+        {
+            _sameKindCells.Clear();
+            foreach (var cell in _playerCell)
+                if (Holds(cell, kind)) _sameKindCells.Add(cell);
+            if (_sameKindCells.Count >= 2) _hintCells.AddRange(_sameKindCells);
+            yield return null;
+        }
+        foreach (var cell in _hintCells) cell.OutlineSolder(true);
+        _mergeHintScan = null;
+    }
+
+    private void SwitchHintsOff()
+    {
+        foreach (var cell in _playerCell) cell.OutlineSolder(false);
+    }
+
+    private static bool Holds(Cell cell, int kind) => cell.State == CellState.Full && cell.Solder != null && (int)cell.Solder.SoldierType == kind;
+
+    private bool HasPlayerFighterOf(TypeSolder type)
+    {
+        foreach (var fighter in _playerFighters)
+            if (fighter.SoldierType == type) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Puts the kind in place of the first fighter, in cell order, of the lowest kind number, an empty cell
+    /// counting as the lowest of all. The number decides, not the rank in a chain.
+    /// </summary>
+    private void ReplaceWeakest(TypeSolder type)
+    {
+        for (int kind = 0; kind < KindCount; kind++)
+        {
+            foreach (var cell in _playerCell)
+            {
+                IFighter? old = null;
+                if (kind == (int)TypeSolder.Th_Empti)
+                {
+                    if (cell.State != CellState.Empty) continue;
+                }
+                else
+                {
+                    if (!Holds(cell, kind)) continue;
+                    old = cell.Solder;
+                    Log.Info("AddMonster destroy");
+                    cell.ResetCell();
+                }
+                var fighter = PlaceNew(cell, type);
+                if (fighter == null) return;
+                int at = old == null ? -1 : _playerFighters.IndexOf(old);
+                if (at >= 0) _playerFighters[at] = fighter;
+                else _playerFighters.Add(fighter);
+                _levelProgression?.AddNewPlayerToTeam(type, cell.CellIndex);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A new player fighter of the kind in the cell, growing to its size.</summary>
+    private BaseFighterController? PlaceNew(Cell cell, TypeSolder type)
+    {
+        var fighter = _soldierSpawner?.SpawnPlayerSoldier(type);
+        if (fighter == null) return null;
+        var transform = fighter.Transform;
+        transform.Position = cell.Transform.Position;
+        cell.SetSolder(fighter);
+        var size = transform.LocalScale;
+        transform.LocalScale = size * 0.2f;
+        transform.TweenScale(size, PopInDuration).SetEase(Ease.OutBack);
+        return fighter;
     }
 }

@@ -1,17 +1,153 @@
+using System.Numerics;
+using Core.Events;
+using Core.Gameplay.ArenaLogic;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay;
 
 /// <summary>
-/// The arena's touch input of one level: while <see cref="canRaycast"/> is false the player cannot
-/// pick soldiers; the whole component is switched off during the run.
+/// The arena's touch input of one level: press on a fighter to pick it up, drag it over the floor,
+/// release it over a cell to move it there, onto a twin to merge the two, anywhere else to put it
+/// back. While <see cref="canRaycast"/> is false the player cannot pick soldiers; the whole
+/// component is switched off during the run and from the fight start.
 /// </summary>
 public class PlayerInputSystem : Behaviour
 {
+    public const float RayLength = 100f;
+
     public bool canRaycast = true;
+
+    private readonly int _cellLayer = Layers.GetMask("Cell");
+    private readonly int _cellLayerIndex = Layers.NameToLayer("Cell");
+    private readonly int _arenaSurfaceMask = Layers.GetMask("NavMeshSurface", "Cell");
+    private readonly UpgradeSolderInCellEvent _upgradeSolderInCellEvent = new();
+    private readonly SelectCharacter _selectCharacterEvent = new();
+    private readonly UnselectCharacter _unselectCharacterEvent = new();
+    private readonly ChenkOutlineSolderInCellEvent _chenkOutlineEvent = new();
+    private BaseFighterController? _curentFighter;
+    private bool _fighterTaken;
+    private Cell? _cellFrom;
+    private Cell? _cellTo;
+    private Cell? _lastOutlinedCell;
 
     /// <summary>The camera the pointer's rays start from.</summary>
     public Camera? Camera { get; private set; }
 
     public void SetCamera(Camera camera) => Camera = camera;
+
+    protected override void Update()
+    {
+        if (!canRaycast)
+        {
+            CancelDrag();
+            return;
+        }
+        if (Camera == null) return;
+        var input = World.Input;
+        var pointer = input.PointerPosition;
+        if (input.PointerWentDown && !World.EventSystem.IsPointerOverUI) Press(pointer);
+        if (input.PointerHeld || input.PointerWentDown) Hold(pointer);
+        if (input.PointerWentUp && _fighterTaken) Release(pointer);
+    }
+
+    protected override void OnDisable() => CancelDrag();
+
+    // A fighter still held when the input stops (the fight starts, a window opens) must not stay outside every cell.
+    private void CancelDrag()
+    {
+        if (!_fighterTaken || _cellFrom == null) return;
+        PutInto(_cellFrom);
+        EndDrag(_curentFighter);
+    }
+
+    private void Press(Vector2 pointer)
+    {
+        if (!Cast(pointer, _cellLayer, out var hit) || CellOf(hit) is not { State: CellState.Full } cell) return;
+        _cellFrom = cell;
+        _fighterTaken = true;
+        Log.Info("Take solder 1");
+        _curentFighter = cell.TakeSolder();
+        cell.SelectCell();
+        _lastOutlinedCell = cell;
+        _selectCharacterEvent.SelectedCharacter = _curentFighter;
+        EventAggregator.Post(this, _selectCharacterEvent);
+    }
+
+    private void Hold(Vector2 pointer)
+    {
+        if (!_fighterTaken || _curentFighter == null || !Cast(pointer, _arenaSurfaceMask, out var hit)) return;
+        var fighter = _curentFighter.Transform;
+        var point = hit.Point;
+        fighter.Position = new Vector3(point.X, fighter.Position.Y, point.Z);
+        _lastOutlinedCell?.DiselectCell();
+        if (hit.GameObject.Layer != _cellLayerIndex || CellOf(hit) is not { } cell) return;
+        cell.SelectCell();
+        _lastOutlinedCell = cell;
+    }
+
+    private void Release(Vector2 pointer)
+    {
+        var from = _cellFrom!;
+        var dragged = _curentFighter;
+        _cellTo = Cast(pointer, _cellLayer, out var hit) ? CellOf(hit) : null;
+        // A touch shape without a cell, like open floor, takes nobody: the fighter goes back.
+        if (_cellTo == null || dragged == null) PutInto(from);
+        else if (_cellTo.State == CellState.Empty) PutInto(_cellTo);
+        else if (IsMerge(dragged, _cellTo.Solder)) dragged = Merge(dragged, _cellTo);
+        else PutInto(from);
+        EndDrag(dragged);
+    }
+
+    /// <summary>
+    /// Two equal fighters whose chain goes on. The last kinds of the chains and kinds outside both
+    /// would merge into nothing, so the dragged one goes back instead of both being lost.
+    /// </summary>
+    private static bool IsMerge(IFighter dragged, IFighter? standing) =>
+        standing != null && standing.SoldierType == dragged.SoldierType
+        && MergeChains.TryGetMergeResult(standing.AttackType, standing.SoldierType, out _);
+
+    /// <summary>Takes both out, lets the arena make the next kind in the target cell, destroys both; the fighter to unselect after it.</summary>
+    private BaseFighterController? Merge(BaseFighterController dragged, Cell target)
+    {
+        var standing = target.TakeSolder()!;
+        var attackType = standing.AttackType;
+        if (attackType == AttackerType.Archer) Log.Info("Take solder 3");
+        var merge = _upgradeSolderInCellEvent;
+        merge.FightersToDestroy.Clear();
+        merge.FightersToDestroy.Add(dragged);
+        merge.FightersToDestroy.Add(standing);
+        merge.AttackerType = attackType;
+        merge.CurentlevelSolder = standing.SoldierType;
+        merge.NumberCell = target.CellIndex;
+        EventAggregator.Post(this, merge);
+        World.Destroy(dragged.GameObject);
+        World.Destroy(standing.GameObject);
+        return attackType == AttackerType.Archer ? null : dragged;
+    }
+
+    private void PutInto(Cell cell)
+    {
+        if (_curentFighter == null) return;
+        _curentFighter.Transform.Position = cell.Transform.Position;
+        cell.SetSolder(_curentFighter);
+    }
+
+    /// <summary>Lets go of the fighter and has the merge hints recomputed for the grid as it now stands.</summary>
+    private void EndDrag(IFighter? unselected)
+    {
+        _unselectCharacterEvent.SelectedCharacter = unselected;
+        EventAggregator.Post(this, _unselectCharacterEvent);
+        EventAggregator.Post(this, _chenkOutlineEvent);
+        _lastOutlinedCell?.DiselectCell();
+        _fighterTaken = false;
+        _curentFighter = null;
+        _cellFrom = null;
+        _cellTo = null;
+        _lastOutlinedCell = null;
+    }
+
+    private bool Cast(Vector2 pointer, int mask, out RaycastHit hit) => World.Physics.ScreenRaycast(Camera!, pointer, out hit, mask, RayLength);
+
+    /// <summary>Cells are found through their touch shapes, which sit right under the cell.</summary>
+    private static Cell? CellOf(RaycastHit hit) => hit.Transform.Parent?.GetComponent<Cell>();
 }

@@ -1,4 +1,5 @@
 using Configuration;
+using Core.Events;
 using Core.PlayerModule;
 using Core.UI;
 using MonsterMarch.Engine;
@@ -9,9 +10,10 @@ namespace Core.Gameplay;
 /// <summary>
 /// The prices of melee and ranged fighters and whether each buy button takes taps now. A melee fighter
 /// is free while free soldiers are left; otherwise a fighter costs coins, more with every one paid
-/// for, and from level 4 on one may be had for an advertisement per arrangement.
+/// for, and from level 4 on one may be had for an advertisement per arrangement. The flags follow
+/// the runners into their cells one by one, and a merge into a full team, which frees room.
 /// </summary>
-public sealed class AddFighterManager : IAddFighterManager
+public sealed class AddFighterManager : IAddFighterManager, IDisposable
 {
     public const int MinAdSoldierLevel = 4;
 
@@ -27,15 +29,23 @@ public sealed class AddFighterManager : IAddFighterManager
     private readonly Dictionary<AttackerType, BoolProperty> _fighterRewardOfferStatus = new();
     private readonly IWallet _wallet;
     private readonly IAddFighterData _addFighterData;
+    private readonly IFightersObserver _fightersObserver;
     private readonly ILevelProgression _levelProgression;
+    private readonly Action<object?, UpdateOnFinishRunner> _onFinishRunner;
+    private readonly Action<object?, ArenaIsLoaded> _onArenaLoaded;
+    private readonly Action<object?, CharactersMergedEvent> _onMerged;
+    private int _neededSoldierCount;
+    private bool _isArrivalSubscribed;
+    private bool _isMergeSubscribed;
 
     public AddFighterManager(EconomicConfiguration economicConfiguration, IWallet wallet, IAddFighterData addFighterData,
-        ILevelProgression levelProgression)
+        IFightersObserver fightersObserver, ILevelProgression levelProgression)
     {
         _baseCost = economicConfiguration.AddFightersConfiguration.BaseCost;
         _costLevelCoefficient = economicConfiguration.AddFightersConfiguration.CostLevelCoefficient;
         _wallet = wallet;
         _addFighterData = addFighterData;
+        _fightersObserver = fightersObserver;
         _levelProgression = levelProgression;
         foreach (var kind in Kinds)
         {
@@ -45,14 +55,21 @@ public sealed class AddFighterManager : IAddFighterManager
             offer.SetValue(true);
             _fighterRewardOfferStatus[kind] = offer;
         }
+        _onFinishRunner = OnFinishRunner;
+        _onArenaLoaded = OnArenaLoaded;
+        _onMerged = OnMerged;
+        EventAggregator.Subscribe(_onFinishRunner);
     }
 
     public int MinAdSoldierLevelProperty => MinAdSoldierLevel;
 
     public bool IsRewardDone { get; set; }
 
-    /// <summary>Called when the player data has loaded: the buttons show the saved prices from the first arrangement on.</summary>
-    public void Init() => RefreshAddOpportunities();
+    /// <summary>Called when the player data has loaded: the buttons show the saved prices from the start.</summary>
+    public void Init()
+    {
+        foreach (var kind in Kinds) _addFighterCosts[kind].SetValue(Price(kind), true);
+    }
 
     public BoolProperty GetPurchaseOpportunity(AttackerType type) => _addFighterOpportunities[type];
 
@@ -63,7 +80,7 @@ public sealed class AddFighterManager : IAddFighterManager
         foreach (var kind in Kinds) _fighterRewardOfferStatus[kind].SetValue(true);
     }
 
-    /// <summary>Pays for a fighter with a free soldier or with coins; a refused payment changes nothing.</summary>
+    /// <summary>Pays for a fighter with a free soldier or with coins and has the arena place it; a refused payment changes nothing.</summary>
     public void AddFighter(AttackerType type)
     {
         var freeSoldiers = _levelProgression.CurrentCountFreeSoldier;
@@ -79,17 +96,21 @@ public sealed class AddFighterManager : IAddFighterManager
             Log.Info($"AddFighter paid {type}");
         }
         RefreshAddOpportunities();
+        EventAggregator.Post(this, new AddSolderInCellEvent { AttackType = type });
+        UpdateMergeSubscription();
     }
 
-    /// <summary>The player's team has room; every cell counts as free until the arena reports its fighters.</summary>
-    public bool CheckHasEmptyCells() => true;
+    /// <summary>Whether the player's team has room.</summary>
+    public bool CheckHasEmptyCells() => _fightersObserver.CheckCanAddFighter();
 
     public void UpdateAdOpportunity(bool status, AttackerType type) => _addFighterOpportunities[type].SetValue(status, true);
 
+    /// <summary>A fighter earned with an advertisement: no coins, no price rise.</summary>
     public void AddAdFighter(AttackerType type)
     {
         Log.Info($"AddAdFighter {type}");
         RefreshAddOpportunities();
+        EventAggregator.Post(this, new AddSolderInCellEvent { AttackType = type });
     }
 
     public int GetLevelOfUpgrade(AttackerType type) => _addFighterData.GetLevel(type);
@@ -99,6 +120,17 @@ public sealed class AddFighterManager : IAddFighterManager
         Log.Info("RefreshAddOpportunities");
         CheckCanAddFighter(AttackerType.Infantryman);
         CheckCanAddFighter(AttackerType.Archer);
+        UpdateMergeSubscription();
+    }
+
+    /// <summary>Leaves the bus, which outlives the game it served.</summary>
+    public void Dispose()
+    {
+        EventAggregator.Unsubscribe(_onFinishRunner);
+        EventAggregator.Unsubscribe(_onArenaLoaded);
+        EventAggregator.Unsubscribe(_onMerged);
+        _isArrivalSubscribed = false;
+        _isMergeSubscribed = false;
     }
 
     private int Price(AttackerType type) => _baseCost + _addFighterData.GetLevel(type) * _costLevelCoefficient;
@@ -133,4 +165,40 @@ public sealed class AddFighterManager : IAddFighterManager
         }
         canAdd.SetValue(GetAdLevelStatus());
     }
+
+    // A full team only gets room back through a merge, so merges are heard only while it is full.
+    private void UpdateMergeSubscription()
+    {
+        bool full = !CheckHasEmptyCells();
+        if (full == _isMergeSubscribed) return;
+        _isMergeSubscribed = full;
+        if (full) EventAggregator.Subscribe(_onMerged);
+        else EventAggregator.Unsubscribe(_onMerged);
+    }
+
+    private void OnFinishRunner(object? sender, UpdateOnFinishRunner e)
+    {
+        _neededSoldierCount = e.CountOfRunners;
+        if (_neededSoldierCount > 0) ListenToArrivals(true);
+        Log.Info("OnSoldierAfterRunnerAdded");
+        RefreshAddOpportunities();
+    }
+
+    // Each runner arriving in its cell is announced with ArenaIsLoaded: the flags follow them one by one.
+    private void OnArenaLoaded(object? sender, ArenaIsLoaded e)
+    {
+        _neededSoldierCount--;
+        if (_neededSoldierCount <= 0) ListenToArrivals(false);
+        RefreshAddOpportunities();
+    }
+
+    private void ListenToArrivals(bool listen)
+    {
+        if (listen == _isArrivalSubscribed) return;
+        _isArrivalSubscribed = listen;
+        if (listen) EventAggregator.Subscribe(_onArenaLoaded);
+        else EventAggregator.Unsubscribe(_onArenaLoaded);
+    }
+
+    private void OnMerged(object? sender, CharactersMergedEvent e) => RefreshAddOpportunities();
 }

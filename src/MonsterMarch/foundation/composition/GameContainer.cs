@@ -91,7 +91,10 @@ public sealed class GameContainer : IDisposable
     public LobbyState LobbyState => _lobbyState ??= new LobbyState(LobbyScreenPresenter, LevelProgression, GameplayScreenPresenter,
         MapController, ConsentWindowPresenter);
     public GameState GameState => _gameState ??= new GameState(LevelController, GameplayScreenPresenter, LevelProgression);
-    public BattleState BattleState => _battleState ??= new BattleState(GameplayScreenPresenter, LevelProgression, MonsterItemDatabase);
+    public BattleState BattleState => _battleState ??= new BattleState(MonsterWindowPresenter, GameplayScreenPresenter, LevelProgression,
+        MonsterPurchaseController, LevelController, MonsterSceneView, MonsterItemDatabase,
+        AddFighterManager ?? throw new InvalidOperationException("the screens install the fighter purchase before the states are built"),
+        Wallet, AdsManager, AnalyticManager, NoAdsPopupPresenter);
     public FinishState FinishState => _finishState ??= new FinishState(LevelController, WinScreenPresenter, FailScreenPresenter,
         LevelProgression, Wallet, RewardManager, MapController, AdsManager, AnalyticManager, NoAdsPopupPresenter);
     public CardCollectionState CardCollectionState => _cardCollectionState ??=
@@ -178,6 +181,7 @@ public sealed class GameContainer : IDisposable
     public ICardObtainWindowPresenter? CardObtainWindowPresenter { get; internal set; }
     public ICardObtainWindowModel? CardObtainWindowModel { get; internal set; }
     public IMonsterWindowPresenter? MonsterWindowPresenter { get; internal set; }
+    public IMonsterSceneView? MonsterSceneView { get; internal set; }
     public ICardCollectionView<ICharacterCardView>? CardCollectionView { get; internal set; }
     public ICardCollectionView<IEpicCharacterCardView>? EpicCardCollectionView { get; internal set; }
 
@@ -228,7 +232,9 @@ public sealed class GameContainer : IDisposable
     {
         _levelController?.Dispose();
         _lobbyState?.Dispose();
+        _battleState?.Dispose();
         _finishState?.Dispose();
+        (AddFighterManager as IDisposable)?.Dispose();
         _arenaFightersObserver?.Dispose();
         DisposeCollection();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();

@@ -17,6 +17,7 @@ public sealed class JoystickDetector : Behaviour
     private float _currentLerpDiff;
     private int _keyDirection;
     private float _keyPointer;
+    private bool _pressDropped;
 
     public float CurrentLerpDiff => _currentLerpDiff;
     public bool IsMoved { get; private set; }
@@ -27,8 +28,24 @@ public sealed class JoystickDetector : Behaviour
     protected override void Update()
     {
         var input = World.Input;
+        if (GamePause.IsPaused(World))
+        {
+            DropSteering();
+            return;
+        }
+        // A press held through the pause steers again only once it is let go and pressed anew.
+        if (_pressDropped && input.PointerHeld && !input.PointerWentDown) return;
+        _pressDropped = false;
         if (input.PointerWentDown || input.PointerHeld || input.PointerWentUp) ReadPointer(input);
         else ReadKeys(input);
+    }
+
+    /// <summary>The pause menu holds the pointer and the keys: the squad stands until a fresh press.</summary>
+    private void DropSteering()
+    {
+        IsMoved = false;
+        _keyDirection = 0;
+        _pressDropped = true;
     }
 
     private void ReadPointer(InputState input)

@@ -1,6 +1,7 @@
 using Core.Gameplay;
 using Core.UI;
 using Core.View.Presenters;
+using MonsterMarch.Engine;
 
 namespace Core.Composition;
 
@@ -14,7 +15,7 @@ public static class UiInstaller
         var player = container.Player;
         var gameplayMachine = container.GameplayMachine;
         var addFighterManager = new AddFighterManager(container.EconomicConfiguration, container.Wallet, container.AddFighterData,
-            container.LevelProgression);
+            container.FightersObserver, container.LevelProgression);
         container.AddFighterManager = addFighterManager;
         container.GameplayScreenPresenter = new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager),
             new GameScreenProxyView(registry), new GameplayScreenUseCases(gameplayMachine));
@@ -28,6 +29,7 @@ public static class UiInstaller
         container.ConsentWindowPresenter = new ConsentWindowPresenter(new ConsentWindowProxyView(registry), container.Platform.Browser,
             container.DeploymentSettings);
         InstallWindows(container, registry);
+        InstallPauseMenu(container.World, registry);
     }
 
     // The player's save builds the albums with their cards, so the albums' scene parts come before anything asks for the player.
@@ -37,6 +39,16 @@ public static class UiInstaller
         container.EpicCardCollectionView = windows.EpicCardCollectionView;
         container.CardsHolder.CommonCard = windows.CommonCard;
         container.CardsHolder.EpicCard = windows.EpicCard;
+    }
+
+    // The pause menu answers Esc on every screen; nothing else in the game holds it.
+    private static void InstallPauseMenu(World world, UIManager registry)
+    {
+        var holder = new GameObject(world, nameof(PauseController));
+        holder.SetActive(false);
+        var pause = holder.AddComponent<PauseController>();
+        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause));
+        holder.SetActive(true);
     }
 
     private static void InstallWindows(GameContainer container, UIManager registry)

@@ -20,7 +20,8 @@ public static class UiSceneBuilder
         BaseView[] screens = [gameplay, LobbyScreenLayout.Build(root), WinScreenLayout.Build(root), FailScreenLayout.Build(root)];
         // The windows open over the screens; the consent window and the no-ad popup over the windows.
         var windows = WindowsLayout.Build(root, gameplay._collectionButton.RectTransform);
-        BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root)];
+        // The pause menu comes last: it is drawn over everything and takes the taps first.
+        BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), PauseMenuLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.

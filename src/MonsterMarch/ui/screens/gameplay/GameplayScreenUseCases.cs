@@ -1,6 +1,5 @@
 using Core.Events;
 using Core.States;
-using MonsterMarch.Engine;
 
 namespace Core.View.Presenters;
 
@@ -13,24 +12,14 @@ public sealed class GameplayScreenUseCases
 
     public void StartFightHandler() => EventAggregator.Post(this, new StartFightEvent());
 
-    public void AddSolderHandler() => InvokeSoldierAddition(AttackerType.Infantryman);
+    // Taps outside the arena's arrangement are ignored.
+    public void AddSolderHandler() => (_stateMachine.Current as BattleState)?.InvokeSoldierAddition(AttackerType.Infantryman);
 
-    public void AddRangerHandler() => InvokeSoldierAddition(AttackerType.Archer);
+    public void AddRangerHandler() => (_stateMachine.Current as BattleState)?.InvokeSoldierAddition(AttackerType.Archer);
 
-    public void OpenEpicWindow(DisplayType displayType)
-    {
-        if (_stateMachine.Current is not BattleState) return;
-        Log.Warning($"EpicWindowOpenHandler {displayType}: the arena offers no epic monsters yet");
-    }
+    public void OpenEpicWindow(DisplayType displayType) => (_stateMachine.Current as BattleState)?.EpicWindowOpenHandler(displayType);
 
     public void CollectionButtonHandler() => _stateMachine.SwitchToState(GameplayStates.CardCollection);
 
     public void EpicCollectionButtonHandler() => _stateMachine.SwitchToState(GameplayStates.EpicCardCollection);
-
-    /// <summary>Taps outside the arena's arrangement are ignored.</summary>
-    private void InvokeSoldierAddition(AttackerType type)
-    {
-        if (_stateMachine.Current is not BattleState) return;
-        Log.Warning($"InvokeSoldierAddition {type}: the arena takes no bought fighters yet");
-    }
 }

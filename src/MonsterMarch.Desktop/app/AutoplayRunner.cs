@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Core.Composition;
+using MonsterMarch.Autoplay;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Desktop;
+
+/// <summary>
+/// --autoplay N: the bot plays from the current save until it has won N levels or made 3 × N attempts,
+/// headless as fast as the machine allows, or in the window at normal speed. Each attempt is printed as
+/// one JSON line, then the summary.
+/// </summary>
+public static class AutoplayRunner
+{
+    public static int Run(DesktopOptions options, DataFolder data, int levels, TextWriter output) =>
+        options.Headless ? RunHeadless(data, levels, output) : RunWindow(options, data, levels, output);
+
+    private static int RunHeadless(DataFolder data, int levels, TextWriter output)
+    {
+        var pointer = new VirtualPointer();
+        var world = new World(pointer);
+        using var signal = new QuitSignal();
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data));
+        var bot = Attach(game, pointer, levels, output);
+        var watch = Stopwatch.StartNew();
+        while (!bot.IsFinished && !signal.IsRaised) world.Step(1f / 60f);
+        world.Application.NotifyQuitting();
+        Log.Info($"autoplay of {bot.Attempts.Count} attempts, {world.Time.Time:F0} game seconds, took {watch.Elapsed.TotalSeconds:F1} s");
+        return Report(bot, output);
+    }
+
+    private static int RunWindow(DesktopOptions options, DataFolder data, int levels, TextWriter output)
+    {
+        var pointer = new VirtualPointer();
+        var world = new World(new WindowPointer(pointer));
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data));
+        using var window = new GameWindow(options);
+        using var renderer = new FrameRenderer(SpriteCatalog.Shared);
+        using var signal = new QuitSignal();
+        var bot = Attach(game, pointer, levels, output);
+        bot.Finished += _ => world.Application.RequestQuit();
+        window.Run(world, renderer, signal, options.Frames, options.Screenshot);
+        return Report(bot, output);
+    }
+
+    private static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, TextWriter output)
+    {
+        var bot = AutoplayBot.Attach(game, pointer, levels);
+        bot.AttemptFinished += attempt => output.WriteLine(attempt.ToJsonLine());
+        return bot;
+    }
+
+    /// <summary>The summary line; a run cut short (stuck, or stopped from outside) fails.</summary>
+    private static int Report(AutoplayBot bot, TextWriter output)
+    {
+        bot.Stop();
+        output.WriteLine(bot.Summary!.ToJsonLine());
+        return bot.Summary.Completed ? DesktopApp.ExitOk : DesktopApp.ExitFailed;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Core;
+using Core.Composition;
+using Core.Gameplay;
+using Core.Gameplay.ArenaLogic;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Desktop;
+
+/// <summary>
+/// A developer's shortcut (--start-screen arena-drag or arena-merge): once the camera is over the arena,
+/// a pointer of its own picks up the first fighter that has a twin (or any fighter, for the first empty
+/// cell) and drags it there, so the arrangement can be looked at in the window. The drag holds the
+/// fighter just short of its target; the merge lets go on it.
+/// </summary>
+public sealed class ArrangeDirector : Behaviour
+{
+    private const int DragFrames = 45;
+
+    // How far along the way the held fighter stops when it is not let go.
+    private const float HeldShortOf = 0.85f;
+
+    private GameContainer _game = null!;
+    private bool _release;
+    private VirtualPointer? _pointer;
+    private Vector2 _from;
+    private Vector2 _to;
+    private int _frame;
+
+    public static void Attach(World world, GameContainer game, bool release)
+    {
+        var holder = new GameObject(world, nameof(ArrangeDirector));
+        holder.SetActive(false);
+        var director = holder.AddComponent<ArrangeDirector>();
+        director._game = game;
+        director._release = release;
+        holder.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (_pointer == null)
+        {
+            TryBegin();
+            return;
+        }
+        _frame++;
+        float along = _frame / (float)DragFrames * (_release ? 1f : HeldShortOf);
+        if (_frame <= DragFrames) _pointer.MoveTo(Vector2.Lerp(_from, _to, along));
+        else if (_release)
+        {
+            _pointer.Release();
+            Enabled = false;
+        }
+    }
+
+    private void TryBegin()
+    {
+        var camera = _game.CameraFollow?.Camera;
+        var arena = _game.LevelController.BattleController;
+        if (_game.GameplayMachine.Current?.State != GameplayStates.Battle || camera == null || arena == null) return;
+        if (Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) > 1e-3f) return;
+        if (!TryChoose(arena.PlayerCellPosition, out var from, out var to)) return;
+        _from = ScreenPoint(camera, from);
+        _to = ScreenPoint(camera, to);
+        _pointer = new VirtualPointer { ScreenWidth = World.Input.ScreenWidth, ScreenHeight = World.Input.ScreenHeight };
+        World.InputSource = _pointer;
+        _pointer.Press(_from);
+    }
+
+    /// <summary>A fighter and its twin, or else a fighter and the first empty cell.</summary>
+    private static bool TryChoose(IReadOnlyList<Cell> cells, out Cell from, out Cell to)
+    {
+        from = to = null!;
+        Cell? firstFull = null, firstEmpty = null;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (cell.State == CellState.Empty)
+            {
+                firstEmpty ??= cell;
+                continue;
+            }
+            firstFull ??= cell;
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                if (cells[j].State != CellState.Full || cells[j].Solder?.SoldierType != cell.Solder?.SoldierType) continue;
+                (from, to) = (cell, cells[j]);
+                return true;
+            }
+        }
+        if (firstFull == null || firstEmpty == null) return false;
+        (from, to) = (firstFull, firstEmpty);
+        return true;
+    }
+
+    private static Vector2 ScreenPoint(Camera camera, Cell cell)
+    {
+        var point = camera.WorldToScreenPoint(cell.Transform.Position + new Vector3(0f, ArenaBuilder.TouchShapeSize.Y * 0.5f, 0f));
+        return new Vector2(point.X, point.Y);
+    }
+}

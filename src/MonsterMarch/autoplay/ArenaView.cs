@@ -1,0 +1,163 @@
+using System.Numerics;
+using Core;
+using Core.Gameplay;
+using Core.Gameplay.ArenaLogic;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Autoplay;
+
+/// <summary>
+/// The arena as the player sees it before the fight: the player's cells with the fighters standing in
+/// them, which row lies nearest the enemy, whether everything has come to rest, and where on the
+/// screen a finger lands on a cell.
+/// </summary>
+internal sealed class ArenaView
+{
+    /// <summary>Frames the camera has to hold still before the screen positions of the cells are trusted.</summary>
+    private const int StillFrames = 10;
+
+    private const float StandingTolerance = 0.05f;
+    private const float RowTolerance = 0.05f;
+
+    // Where on a cell's touch shape a finger may land: the middle of its top first, then towards its corners.
+    private static readonly Vector2[] AimOffsets = [new(0f, 0f), new(-0.2f, 0f), new(0.2f, 0f), new(0f, -0.2f), new(0f, 0.2f)];
+
+    private readonly World _world;
+    private readonly List<int> _rows = new(16);
+    private BattleArenaController? _arena;
+    private Camera? _camera;
+    private Vector3 _cameraPosition;
+    private Quaternion _cameraRotation;
+    private int _stillFrames;
+
+    public ArenaView(World world) => _world = world;
+
+    public IReadOnlyList<Cell> Cells => _arena?.PlayerCellPosition ?? (IReadOnlyList<Cell>)[];
+
+    /// <summary>Looks at the arena of this frame; called every frame while it is on screen.</summary>
+    public void Watch(BattleArenaController? arena, Camera? camera)
+    {
+        if (arena != _arena)
+        {
+            _arena = arena;
+            ReadRows();
+        }
+        if (camera != _camera)
+        {
+            _camera = camera;
+            _stillFrames = 0;
+        }
+        if (camera == null) return;
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        _stillFrames = position == _cameraPosition && rotation == _cameraRotation ? _stillFrames + 1 : 0;
+        _cameraPosition = position;
+        _cameraRotation = rotation;
+    }
+
+    /// <summary>The camera has arrived and every fighter stands on its cell.</summary>
+    public bool IsSettled
+    {
+        get
+        {
+            if (_arena == null || _camera == null || _stillFrames < StillFrames) return false;
+            foreach (var cell in _arena.PlayerCellPosition)
+            {
+                if (cell.State != CellState.Full || cell.Solder is not Component fighter) continue;
+                var offset = fighter.Transform.Position - cell.Transform.Position;
+                if (offset.X * offset.X + offset.Z * offset.Z > StandingTolerance * StandingTolerance) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>0 for the row nearest the enemy, counting back from there.</summary>
+    public int RowOf(int cell) => (uint)cell < (uint)_rows.Count ? _rows[cell] : 0;
+
+    /// <summary>A number that changes whenever a fighter comes, goes or changes its cell.</summary>
+    public int GridSignature()
+    {
+        var cells = Cells;
+        int signature = 17;
+        for (int i = 0; i < cells.Count; i++)
+            signature = signature * 31 + (cells[i].State == CellState.Full ? (int)(cells[i].Solder?.SoldierType ?? TypeSolder.Th_Empti) + 1 : 0);
+        return signature;
+    }
+
+    public int EmptyCells()
+    {
+        var cells = Cells;
+        int empty = 0;
+        for (int i = 0; i < cells.Count; i++)
+            if (cells[i].State == CellState.Empty) empty++;
+        return empty;
+    }
+
+    public int CountOf(AttackerType attackType)
+    {
+        var cells = Cells;
+        int count = 0;
+        for (int i = 0; i < cells.Count; i++)
+            if (cells[i].State == CellState.Full && cells[i].Solder?.AttackType == attackType) count++;
+        return count;
+    }
+
+    /// <summary>A screen point that lands on the cell: on its touch shape, and on no widget of the screen.</summary>
+    public bool TryAim(Cell cell, out Vector2 screen)
+    {
+        screen = default;
+        if (_camera == null) return false;
+        var top = cell.Transform.Position + new Vector3(0f, ArenaBuilder.TouchShapeSize.Y, 0f);
+        foreach (var offset in AimOffsets)
+        {
+            var at = _camera.WorldToScreenPoint(top + new Vector3(offset.X, 0f, offset.Y));
+            if (at.Z <= 0f) continue;
+            var point = new Vector2(at.X, at.Y);
+            if (IsOverWidget(point)) continue;
+            if (!_world.Physics.ScreenRaycast(_camera, point, out var hit, Layers.MaskOf(Layers.Cell), PlayerInputSystem.RayLength)) continue;
+            if (hit.Transform.Parent != cell.Transform) continue;
+            screen = point;
+            return true;
+        }
+        return false;
+    }
+
+    private bool IsOverWidget(Vector2 point)
+    {
+        var canvases = _world.Set<Canvas>();
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].HitTest(point) != null) return true;
+        return false;
+    }
+
+    /// <summary>Rows by depth: the cells' distinct distances from the enemy's grid, nearest first.</summary>
+    private void ReadRows()
+    {
+        _rows.Clear();
+        if (_arena == null) return;
+        var depths = new List<float>();
+        foreach (var cell in _arena.PlayerCellPosition)
+        {
+            float distance = DistanceFromEnemy(cell);
+            if (IndexOfDepth(depths, distance) < 0) depths.Add(distance);
+        }
+        depths.Sort();
+        foreach (var cell in _arena.PlayerCellPosition) _rows.Add(IndexOfDepth(depths, DistanceFromEnemy(cell)));
+    }
+
+    private float DistanceFromEnemy(Cell cell)
+    {
+        var enemy = _arena!.EnemyCellPosition;
+        float depth = 0f;
+        foreach (var other in enemy) depth += other.Transform.Position.Z;
+        depth = enemy.Count > 0 ? depth / enemy.Count : float.MaxValue;
+        return MathF.Abs(depth - cell.Transform.Position.Z);
+    }
+
+    private static int IndexOfDepth(List<float> depths, float distance)
+    {
+        for (int i = 0; i < depths.Count; i++)
+            if (MathF.Abs(depths[i] - distance) <= RowTolerance) return i;
+        return -1;
+    }
+}

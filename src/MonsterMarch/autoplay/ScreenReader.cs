@@ -1,0 +1,118 @@
+using System.Numerics;
+using Core;
+using MonsterMarch.Engine;
+
+namespace MonsterMarch.Autoplay;
+
+/// <summary>
+/// Reads the screens as the player sees them: which one is up, which window lies over it and the
+/// button that closes it, the buy buttons with their prices, and the win screen's swinging indicator.
+/// </summary>
+internal sealed class ScreenReader
+{
+    /// <summary>The windows that can come up over a screen, topmost first, each with the button a player leaves it by.</summary>
+    private static readonly (string Window, string Button)[] Dialogs =
+    [
+        ("UICanvas/PauseMenu", "ResumeButton"),
+        ("UICanvas/NoAdsPopup", "CloseButton"),
+        ("UICanvas/ConsentWindow", "AcceptButton"),
+        ("UICanvas/CardObtainWindow", "ContinueButton"),
+        ("UICanvas/MonsterWindow", "DismissButton"),
+        ("UICanvas/CardCollectionWindow", "CloseButton"),
+        ("UICanvas/EpicCardCollectionWindow", "CloseButton"),
+    ];
+
+    private readonly World _world;
+    private readonly GameObject? _lobby;
+    private readonly GameObject? _gameplay;
+    private readonly GameObject? _runnerLabel;
+    private readonly GameObject? _win;
+    private readonly GameObject? _fail;
+    private readonly GameObject? _noAdNotice;
+    private readonly GameObject? _indicator;
+    private readonly GameObject? _bestSlot;
+    private readonly GameObject?[] _dialogs;
+
+    public ScreenReader(World world)
+    {
+        _world = world;
+        _lobby = Require("UICanvas/LobbyScreen");
+        _gameplay = Require("UICanvas/GameplayScreen");
+        _runnerLabel = Require("UICanvas/GameplayScreen/LevelProgress/LevelNumber");
+        _win = Require("UICanvas/WinScreen");
+        _fail = Require("UICanvas/FailScreen");
+        _indicator = Require("UICanvas/WinScreen/AdsGroup/MultiplierTrack/Indicator");
+        _bestSlot = Require("UICanvas/WinScreen/AdsGroup/MultiplierTrack/Slot2");
+        _dialogs = new GameObject?[Dialogs.Length];
+        for (int i = 0; i < Dialogs.Length; i++) _dialogs[i] = Require(Dialogs[i].Window);
+        _noAdNotice = _dialogs[1];
+    }
+
+    public ShownScreen Current
+    {
+        get
+        {
+            if (IsShown(_win)) return ShownScreen.Win;
+            if (IsShown(_fail)) return ShownScreen.Fail;
+            if (IsShown(_lobby)) return ShownScreen.Lobby;
+            if (IsShown(_gameplay)) return IsShown(_runnerLabel) ? ShownScreen.Runner : ShownScreen.Arena;
+            return ShownScreen.None;
+        }
+    }
+
+    /// <summary>The notice that no advertisement could be shown is up.</summary>
+    public bool IsNoAdNoticeShown => IsShown(_noAdNotice);
+
+    /// <summary>The button that leaves the topmost window over the screen, once it takes taps; none while no window is up.</summary>
+    public Button? DialogButton(out bool windowShown)
+    {
+        windowShown = false;
+        for (int i = 0; i < Dialogs.Length; i++)
+        {
+            if (!IsShown(_dialogs[i])) continue;
+            windowShown = true;
+            return Find(Dialogs[i].Button);
+        }
+        return null;
+    }
+
+    /// <summary>A usable button of that name on any screen.</summary>
+    public Button? Find(string name) => UiQuery.FindButton(_world, name);
+
+    public static Vector2 CenterOf(Button button) => UiQuery.ScreenCenterOf(button.RectTransform);
+
+    /// <summary>
+    /// A buy button that takes a tap now: for a free soldier, for the price it shows, or for an
+    /// advertisement. False while it is hidden or greyed out.
+    /// </summary>
+    public bool TryReadBuy(string name, AttackerType kind, out BuyOption option)
+    {
+        option = default;
+        if (Find(name) is not { } button) return false;
+        var root = button.Transform;
+        bool free = IsShown(root.Find("FreeSoldiers")?.GameObject);
+        bool adOffer = IsShown(root.Find("AdOffer")?.GameObject);
+        float price = 0f;
+        if (root.Find("Price")?.Find("PriceText")?.GameObject.GetComponent<Text>() is { } text) ShownAmount.TryRead(text.Value, out price);
+        option = new BuyOption(kind, button, free, adOffer, price);
+        return true;
+    }
+
+    /// <summary>The win screen's indicator stands over the middle slot, the one that pays the most.</summary>
+    public bool IsIndicatorOnBestSlot()
+    {
+        if (_indicator?.GetComponent<RectTransform>() is not { } needle || _bestSlot?.GetComponent<RectTransform>() is not { } slot) return true;
+        var rect = slot.ScreenRect;
+        float x = needle.ScreenRect.Center.X;
+        return x >= rect.X && x <= rect.Right;
+    }
+
+    private static bool IsShown(GameObject? screen) => screen is { ActiveInHierarchy: true };
+
+    private GameObject? Require(string path)
+    {
+        var found = _world.Find(path);
+        if (found == null) Log.Error($"Autoplay cannot find '{path}' on the screen");
+        return found;
+    }
+}

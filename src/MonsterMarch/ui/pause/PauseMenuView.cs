@@ -1,0 +1,44 @@
+using Core.MVP;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.UI;
+
+/// <summary>
+/// The pause menu over a dimmed screen: the resume and quit buttons. Its full-screen backdrop takes
+/// every tap, so nothing under it hears the pointer while it is open.
+/// </summary>
+public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
+{
+    public const float FadeSeconds = 0.15f;
+
+    // Scene settings.
+    internal WidgetGroup _group = null!;
+    internal Button _resumeButton = null!;
+    internal Button _quitButton = null!;
+
+    private Tween? _fade;
+
+    public override ViewType View => ViewType.Popup;
+
+    public IPauseMenuPresenter? Presenter { get; private set; }
+
+    public void InitPresenter(IPauseMenuPresenter presenter) => Presenter = presenter;
+
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _resumeButton.OnClick.AddListener(() => Presenter?.OnResumeTap());
+        _quitButton.OnClick.AddListener(() => Presenter?.OnQuitTap());
+    }
+
+    protected override void OnShow()
+    {
+        // The game's time stands still behind the menu, so the fade runs on unscaled time.
+        _fade?.Kill();
+        _group.Alpha = 0f;
+        _fade = _group.TweenAlpha(1f, FadeSeconds);
+    }
+
+    protected override void OnHide() => _fade?.Kill();
+}

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+using Core;
+using MonsterMarch.Autoplay;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.Autoplay;
+
+/// <summary>The real game on the harness with the autoplay bot playing it from the save it started with.</summary>
+internal sealed class BotGame : IDisposable
+{
+    public BotGame(int levels, string? saveFile = null, int seed = 1)
+    {
+        Game = new GameHarness(seed, saveFile);
+        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
+    }
+
+    public GameHarness Game { get; }
+    public AutoplayBot Bot { get; }
+    public IReadOnlyList<AttemptRecord> Attempts => Bot.Attempts;
+
+    /// <summary>Plays until the bot is done; a run that has not ended within the game time given fails.</summary>
+    public AutoplaySummary PlayToTheEnd(float gameMinutes = 30f)
+    {
+        int frames = (int)(gameMinutes * 60f * 60f);
+        for (int i = 0; i < frames && !Bot.IsFinished; i++) Game.Frames(1);
+        Assert.True(Bot.IsFinished, $"the bot did not finish within {gameMinutes} game minutes");
+        return Bot.Summary!;
+    }
+
+    /// <summary>A save at <paramref name="level"/> with the line-up in cell order (empty cells as <see cref="TypeSolder.Th_Empti"/>) and the coins.</summary>
+    public static string SaveFile(int level, IReadOnlyList<TypeSolder> lineUp, int coins = 0)
+    {
+        var cells = new JsonArray();
+        for (int i = 0; i < 15; i++)
+        {
+            var kind = i < lineUp.Count ? lineUp[i] : TypeSolder.Th_Empti;
+            cells.Add(new JsonObject { ["CellStateType"] = kind == TypeSolder.Th_Empti ? 0 : 1, ["TypeS"] = (int)kind });
+        }
+        var progression = new JsonObject
+        {
+            ["CurrentLevel"] = level,
+            ["CurrentCountFreeSoldier"] = 0,
+            ["PlayerCommandDate"] = new JsonObject { ["CellComandPlayer"] = cells },
+            ["SavedCompany"] = new JsonObject { ["CellComandPlayer"] = new JsonArray() },
+            ["TutorCompleted"] = true,
+        };
+        var wallet = new JsonObject { ["Coins"] = coins, ["Gems"] = 0 };
+        return new JsonObject { ["LevelProgression"] = progression, ["Wallet"] = wallet }.ToJsonString();
+    }
+
+    public void Dispose()
+    {
+        Bot.Stop();
+        Game.Dispose();
+    }
+}

@@ -1,0 +1,142 @@
+using Core;
+using Core.Ads;
+using Core.Events;
+using Core.States;
+using MonsterMarch.Tests.Arena;
+using MonsterMarch.Tests.Foundation;
+using static Core.TypeSolder;
+
+namespace MonsterMarch.Tests.Flow;
+
+[Collection(ActiveWorldCollection.Name)]
+public class BattleStateTests
+{
+    private static bool EpicButtonsShown(ArenaDriver arena) =>
+        arena.Screen._epicButtonLeft.GameObject.ActiveSelf && arena.Screen._epicButtonRight.GameObject.ActiveSelf;
+
+    /// <summary>Starts the fight with nobody in the player's cells: it is lost at once.</summary>
+    private static void LoseTheFight(ArenaDriver arena)
+    {
+        arena.Tap(arena.Screen._fightButton);
+        arena.Game.Frames(2);
+        Assert.False(arena.Game.Container.LevelController.StatusWinBattleResult);
+    }
+
+    [Theory]
+    [InlineData(4, false, false, false)]
+    [InlineData(5, true, false, false)]
+    [InlineData(6, false, false, true)]
+    [InlineData(7, false, false, true)]
+    [InlineData(8, true, true, false)]
+    public void The_epic_offers_follow_the_level_on_entry_and_after_a_lost_fight(int level, bool windowOnEntry, bool bossLayout, bool epicButtons)
+    {
+        using var arena = new ArenaDriver(level);
+
+        Assert.Equal(windowOnEntry, arena.MonsterWindowShown);
+        Assert.Equal(bossLayout, arena.MonsterWindow._bossText.ActiveSelf && windowOnEntry);
+        Assert.Equal(epicButtons, EpicButtonsShown(arena));
+        if (windowOnEntry) arena.Tap(arena.MonsterWindow._dismissButton);
+        Assert.Equal(level > 4, EpicButtonsShown(arena));
+
+        LoseTheFight(arena);
+        arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
+        bool offered = level >= 5;
+        Assert.Equal(offered, arena.MonsterWindowShown);
+        Assert.False(arena.MonsterWindow._bossText.ActiveSelf && offered);
+        arena.Game.Seconds(BattleState.FinishDelay - BattleState.LostFightOfferDelay);
+        Assert.Equal(offered ? GameplayStates.Battle : GameplayStates.Finish, arena.State);
+    }
+
+    [Fact]
+    public void Declining_the_offer_after_a_lost_fight_opens_the_finish_at_once()
+    {
+        using var arena = new ArenaDriver(level: 7);
+        LoseTheFight(arena);
+        arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
+        Assert.Equal(MonsterWindowShowState.OnLose, arena.Battle.MonsterWindowShowState);
+
+        arena.Tap(arena.MonsterWindow._dismissButton);
+
+        Assert.Equal(GameplayStates.Finish, arena.State);
+        Assert.False(arena.MonsterWindowShown);
+    }
+
+    [Fact]
+    public void The_window_opens_once_a_level_not_again_when_the_arena_is_entered_from_the_card_collection()
+    {
+        using var arena = new ArenaDriver(level: 5);
+        arena.Tap(arena.MonsterWindow._dismissButton);
+
+        arena.Tap(arena.Screen._collectionButton);
+        Assert.Equal(GameplayStates.CardCollection, arena.State);
+        arena.Machine.SwitchToState(GameplayStates.Battle);
+
+        Assert.False(arena.MonsterWindowShown);
+        Assert.True(EpicButtonsShown(arena));
+    }
+
+    [Fact]
+    public void A_monster_unlocked_from_an_epic_button_joins_the_team_in_the_last_empty_cell_and_the_controls_return()
+    {
+        using var arena = new ArenaDriver(level: 6, lineUp: (14, Th_Red));
+        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        var monster = arena.Game.Container.MonsterPurchaseController.GetMonster(DisplayType.LeftButton)!;
+        var kind = monster.TypeSolder;
+
+        arena.Tap(arena.Screen._epicButtonLeft);
+        Assert.Equal(MonsterWindowShowState.OnButton, arena.Battle.MonsterWindowShowState);
+        Assert.False(arena.Screen._fightButton.GameObject.ActiveSelf);
+        for (int ad = 1; ad < monster.AdsCount; ad++) arena.Tap(arena.MonsterWindow._confirmButton);
+        Assert.Equal($"{monster.AdsCount - 1}/{monster.AdsCount}", arena.MonsterWindow._adsText.Value);
+        arena.Tap(arena.MonsterWindow._confirmButton);
+
+        Assert.False(arena.MonsterWindowShown);
+        Assert.Equal(kind, arena.Grid[13]);
+        Assert.True(arena.Screen._fightButton.GameObject.ActiveSelf);
+        Assert.NotEqual(kind, arena.Game.Container.MonsterPurchaseController.GetMonster(DisplayType.LeftButton)!.TypeSolder);
+        Assert.Equal(MonsterWindowShowState.None, arena.Battle.MonsterWindowShowState);
+    }
+
+    [Theory]
+    [InlineData(AttackerType.Archer, 0, "Archer_0", R_Demon, 400)]
+    [InlineData(AttackerType.Infantryman, 0, "Infantryman_0", Th_Red, 400)]
+    [InlineData(AttackerType.Infantryman, 1, null, Th_Red, 500)]
+    public void A_buy_button_pays_with_a_free_soldier_or_reports_the_coins_spent_and_the_fighter_takes_the_first_empty_cell(
+        AttackerType type, int freeSoldiers, string? item, TypeSolder kind, int coinsLeft)
+    {
+        using var arena = new ArenaDriver(level: 2, coins: 500, freeSoldiers: freeSoldiers, lineUp: (0, Th_Green));
+        var spending = new SpendingRecorder();
+        arena.Game.Container.AnalyticManager!.AddProvider(spending);
+
+        arena.Tap(type == AttackerType.Archer ? arena.Screen._addRangerSoldierButton : arena.Screen._addMeleeSoldierButton);
+
+        Assert.Equal(kind, arena.Grid[1]);
+        Assert.Equal(coinsLeft, arena.Coins);
+        Assert.Equal(item, spending.Spent.SingleOrDefault()?.Item);
+        if (item == null) return;
+        var report = spending.Spent[0];
+        Assert.Equal(("coins", type.ToString().ToLowerInvariant(), 100), (report.Currency, report.Type, report.Price));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_coins_from_level_4_a_buy_button_grants_one_fighter_an_arrangement_for_a_watched_ad(bool adAvailable)
+    {
+        using var arena = new ArenaDriver(level: 4);
+        var ad = new WatchedRewardedAd();
+        if (adAvailable) arena.Game.Container.AdsManager.AddHandler(AdType.Reward, ad);
+        arena.Game.Seconds(0.6f);
+        Assert.True(arena.Screen._addMeleeSoldierButton.IsInteractable);
+
+        arena.Tap(arena.Screen._addMeleeSoldierButton);
+        // The button is greyed out after the grant; the state refuses a second one all the same.
+        arena.Battle.InvokeSoldierAddition(AttackerType.Infantryman);
+
+        Assert.Equal(adAvailable ? ["addsoldier"] : [], ad.Reasons);
+        Assert.Equal(!adAvailable, arena.Screen._addMeleeSoldierButton.IsInteractable && arena.Screen._addRangerSoldierButton.IsInteractable);
+        Assert.Equal(adAvailable ? [Th_Red, Th_Empti] : [Th_Empti, Th_Empti], arena.Grid[..2]);
+        Assert.Equal(adAvailable, arena.Game.Container.AddFighterManager!.IsRewardDone);
+        Assert.Equal(!adAvailable, arena.Game.Container.NoAdsPopupPresenter!.ProxyView.View!.GameObject.ActiveSelf);
+    }
+}
