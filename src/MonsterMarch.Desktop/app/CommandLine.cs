@@ -21,9 +21,9 @@ public static class CommandLine
                               3 x N attempts), in the window or with --headless as fast as it can;
                               one JSON line per attempt, then a summary line
           --start-screen S    developer option: play on from the first lobby to screen S
-                              (lobby, game, arena, arena-drag, arena-merge, win, fail,
-                              collection, epic, obtain, monster, monster-boss), to look
-                              at it in the window;
+                              (lobby, game, arena, arena-drag, arena-merge, arena-buy,
+                              win, fail, collection, epic, obtain, monster, monster-boss),
+                              to look at it in the window;
                               win and fail open a few seconds in (use --frames 300)
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window

@@ -8,10 +8,11 @@ using MonsterMarch.Engine;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// A developer's shortcut (--start-screen arena-drag or arena-merge): once the camera is over the arena,
-/// a pointer of its own picks up the first fighter that has a twin (or any fighter, for the first empty
-/// cell) and drags it there, so the arrangement can be looked at in the window. The drag holds the
-/// fighter just short of its target; the merge lets go on it.
+/// A developer's shortcut (--start-screen arena-drag, arena-merge or arena-buy): once the camera is over
+/// the arena, a pointer of its own picks up the first fighter that has a twin (or any fighter, for the
+/// first empty cell) and drags it there, so the arrangement can be looked at in the window. The drag
+/// holds the fighter just short of its target; the merge lets go on it; the purchase taps the melee
+/// buy button instead.
 /// </summary>
 public sealed class ArrangeDirector : Behaviour
 {
@@ -21,19 +22,21 @@ public sealed class ArrangeDirector : Behaviour
     private const float HeldShortOf = 0.85f;
 
     private GameContainer _game = null!;
-    private bool _release;
+    private string _screen = "";
     private VirtualPointer? _pointer;
     private Vector2 _from;
     private Vector2 _to;
     private int _frame;
 
-    public static void Attach(World world, GameContainer game, bool release)
+    public static bool Plays(string screen) => screen is "arena-drag" or "arena-merge" or "arena-buy";
+
+    public static void Attach(World world, GameContainer game, string screen)
     {
         var holder = new GameObject(world, nameof(ArrangeDirector));
         holder.SetActive(false);
         var director = holder.AddComponent<ArrangeDirector>();
         director._game = game;
-        director._release = release;
+        director._screen = screen;
         holder.SetActive(true);
     }
 
@@ -45,9 +48,10 @@ public sealed class ArrangeDirector : Behaviour
             return;
         }
         _frame++;
-        float along = _frame / (float)DragFrames * (_release ? 1f : HeldShortOf);
+        bool release = _screen == "arena-merge";
+        float along = _frame / (float)DragFrames * (release ? 1f : HeldShortOf);
         if (_frame <= DragFrames) _pointer.MoveTo(Vector2.Lerp(_from, _to, along));
-        else if (_release)
+        else if (release)
         {
             _pointer.Release();
             Enabled = false;
@@ -60,6 +64,12 @@ public sealed class ArrangeDirector : Behaviour
         var arena = _game.LevelController.BattleController;
         if (_game.GameplayMachine.Current?.State != GameplayStates.Battle || camera == null || arena == null) return;
         if (Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) > 1e-3f) return;
+        if (_screen == "arena-buy")
+        {
+            _game.GameplayScreenPresenter?.OnAddMelee();
+            Enabled = false;
+            return;
+        }
         if (!TryChoose(arena.PlayerCellPosition, out var from, out var to)) return;
         _from = ScreenPoint(camera, from);
         _to = ScreenPoint(camera, to);

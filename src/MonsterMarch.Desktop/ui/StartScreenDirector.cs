@@ -10,7 +10,7 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// A developer's shortcut (--start-screen): once the first lobby is up, plays the game forward to the
 /// named screen the way the flow would get there, so each screen can be looked at in the window (the
-/// arena's drag and merge are played by <see cref="ArrangeDirector"/>). The
+/// arena's drag, merge and purchase are played by <see cref="ArrangeDirector"/>). The
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
 /// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the run.
@@ -19,7 +19,7 @@ public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
-        ["lobby", "game", "arena", "arena-drag", "arena-merge", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
+        ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-buy", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -66,9 +66,9 @@ public sealed class StartScreenDirector : Behaviour
             case "arena":
                 EventAggregator.Post(this, new PlayerTriggerEvent());
                 break;
-            case "arena-drag" or "arena-merge":
+            case var arrange when ArrangeDirector.Plays(arrange):
                 EventAggregator.Post(this, new PlayerTriggerEvent());
-                ArrangeDirector.Attach(World, _game, release: _screen == "arena-merge");
+                ArrangeDirector.Attach(World, _game, arrange);
                 break;
             case "win":
                 // The arena ends the fight as won; the battle state opens the finish 3 s later.

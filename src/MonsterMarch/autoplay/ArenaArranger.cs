@@ -25,6 +25,9 @@ internal sealed class ArenaArranger
     private int _moves;
     private float _restUntil;
 
+    /// <summary>The arrangement is done and FIGHT! has been pressed.</summary>
+    private bool _fightPressed;
+
     private enum Move
     {
         Merge,
@@ -33,27 +36,29 @@ internal sealed class ArenaArranger
         None,
     }
 
-    public bool FightPressed { get; private set; }
-
     public void Reset()
     {
         Array.Clear(_failures);
         _last = Move.None;
         _moves = 0;
         _restUntil = 0f;
-        FightPressed = false;
+        _fightPressed = false;
     }
 
     public void Arrange(ArenaView arena, ScreenReader screen, AutoplayHand hand, AdAvailability ads, float now)
     {
-        if (FightPressed || hand.IsBusy || now < _restUntil || !arena.IsSettled) return;
-        if (_last != Move.None && arena.GridSignature() == _signatureBefore) _failures[(int)_last]++;
-        _last = Move.None;
+        if (hand.IsBusy || now < _restUntil || !arena.IsSettled) return;
         _restUntil = now + RestSeconds;
-        if (_moves++ < MaxMoves && (TryMerge(arena, hand) || TryBuy(arena, screen, hand, ads) || TryShift(arena, hand))) return;
+        if (!_fightPressed)
+        {
+            if (_last != Move.None && arena.GridSignature() == _signatureBefore) _failures[(int)_last]++;
+            _last = Move.None;
+            if (_moves++ < MaxMoves && (TryMerge(arena, hand) || TryBuy(arena, screen, hand, ads) || TryShift(arena, hand))) return;
+        }
+        // Pressed again while the button stays: a tap the game did not take must not leave the team waiting.
         if (screen.Find("FightButton") is not { } fight) return;
         hand.Tap(ScreenReader.CenterOf(fight));
-        FightPressed = true;
+        _fightPressed = true;
     }
 
     private bool CanTry(Move move) => _failures[(int)move] < MaxFailures;

@@ -36,14 +36,14 @@ internal sealed class RunnerPilot
     private const float StrayValue = 1f;
     private const float SoldierRadius = RunnerSoldierTemplate.ShapeRadius;
 
-    /// <summary>The platform's own shape touches gates and strays too: half its width.</summary>
-    private static readonly float PlatformHalfWidth = SquadTemplate.PlatformShape.X / 2f;
-
     /// <summary>Height of the thumb on the screen, as a share of the screen's height.</summary>
     private const float ThumbHeight = 0.75f;
 
     /// <summary>Lanes weighed across the track at most; the bounds are 3.2 wide, and may shift a little.</summary>
     private const int MaxLanes = 256;
+
+    /// <summary>The platform's own shape touches gates and strays too: half its width.</summary>
+    private static readonly float PlatformHalfWidth = SquadTemplate.PlatformShape.X / 2f;
 
     private readonly SquadShape _shape = new();
     private readonly float[] _gateCost = new float[MaxLanes];
@@ -91,7 +91,7 @@ internal sealed class RunnerPilot
         }
 
         _shape.Read(squad);
-        float best = BestLane(sight, squad.Count, at, left, right);
+        float best = BestLane(sight, squad.Count, at, left, right, MathF.Max(movement.ForwardSpeed, 0.1f));
         float step = SteerSpeed * deltaTime;
         _aim = Math.Clamp(best, _aim - step, _aim + step);
         float lerp = Math.Clamp((_aim - left) / (right - left), 0f, 1f);
@@ -106,11 +106,10 @@ internal sealed class RunnerPilot
         hand.Hold(new Vector2(pointer, hand.ScreenHeight * ThumbHeight));
     }
 
-    private float BestLane(TrackSight sight, int count, Vector3 at, float left, float right)
+    private float BestLane(TrackSight sight, int count, Vector3 at, float left, float right, float speed)
     {
         float front = at.Z + _shape.MaxZ + SoldierRadius;
         float back = at.Z + _shape.MinZ - SoldierRadius;
-        float speed = MathF.Max(sight.Movement?.ForwardSpeed ?? 1f, 0.1f);
         int lanes = Math.Min(MaxLanes, (int)((right - left) / LaneStep) + 1);
         var gate = NextGate(sight, front);
         WeighGate(gate, count, left, lanes, gate != null ? (gate.Z - front) / speed : 0f);

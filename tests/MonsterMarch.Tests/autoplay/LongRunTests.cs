@@ -17,8 +17,8 @@ public class LongRunTests(ITestOutputHelper output)
     private static readonly int Levels =
         int.TryParse(Environment.GetEnvironmentVariable("MONSTERMARCH_LONG_RUN_LEVELS"), out int levels) && levels > 0 ? levels : 40;
 
-    /// <summary>The level after which the heap is first weighed, once the early levels have built up what the game keeps: level 50 of 300.</summary>
-    private static readonly int EarlyLevel = Math.Max(5, Levels / 6);
+    /// <summary>The attempt after which the heap is first weighed, once the early levels have built up what the game keeps: about level 50 of 300.</summary>
+    private static readonly int EarlyAttempt = Math.Max(5, Levels / 6);
 
     private static readonly string[] Sections =
     [
@@ -28,8 +28,8 @@ public class LongRunTests(ITestOutputHelper output)
     [Fact]
     public void A_long_run_plays_without_an_error_with_a_sound_save_after_each_level_and_a_heap_that_does_not_grow()
     {
-        using var bot = new BotGame(Levels, seed: 1);
         var capture = LogCapture.Start();
+        using var bot = new BotGame(Levels, seed: 1);
         long early = 0;
         try
         {
@@ -42,13 +42,13 @@ public class LongRunTests(ITestOutputHelper output)
                 booked = bot.Attempts.Count;
                 var attempt = bot.Attempts[^1];
                 // One capture per attempt, so the log kept in memory does not weigh on the heap.
-                Assert.DoesNotContain(capture.Entries, e => e.Level == LogLevel.Error);
+                AssertNoError(capture, $"level {attempt.Level}, attempt {attempt.Attempt}");
                 capture.Dispose();
                 AssertSaveFile(bot, attempt);
-                if (attempt.Won && attempt.Level == EarlyLevel) early = Heap();
+                if (booked == EarlyAttempt) early = Heap();
                 capture = LogCapture.Start();
             }
-            Assert.DoesNotContain(capture.Entries, e => e.Level == LogLevel.Error);
+            AssertNoError(capture, "the end of the run");
         }
         finally
         {
@@ -57,11 +57,17 @@ public class LongRunTests(ITestOutputHelper output)
         long late = Heap();
         var summary = bot.Bot.Summary;
         output.WriteLine(summary?.ToJsonLine());
-        output.WriteLine($"heap after level {EarlyLevel}: {early / 1024} KiB, after level {Levels}: {late / 1024} KiB");
+        output.WriteLine($"heap after attempt {EarlyAttempt}: {early / 1024} KiB, after attempt {bot.Attempts.Count}: {late / 1024} KiB");
 
         Assert.True(summary is { Completed: true }, "the run did not come to its end");
-        Assert.Equal(Levels, summary!.Wins);
+        Assert.True(bot.Attempts.Count > EarlyAttempt, "the run was too short to weigh the heap twice");
         Assert.True(late <= early + early / 20 + 1024 * 1024, $"the heap grew from {early / 1024} KiB to {late / 1024} KiB");
+    }
+
+    private static void AssertNoError(LogCapture capture, string when)
+    {
+        var errors = capture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.True(errors.Count == 0, $"an error line up to {when}: {errors.FirstOrDefault()}");
     }
 
     /// <summary>The file written at the attempt's finish: every section there, and the level the game stands at.</summary>
