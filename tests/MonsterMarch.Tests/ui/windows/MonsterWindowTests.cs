@@ -74,13 +74,15 @@ public sealed class MonsterWindowTests : IDisposable
     [Fact]
     public void Declining_is_answered_by_the_state_that_opened_the_window_and_by_no_other()
     {
-        // The arena's battle state does not open the window yet, so nobody answers it.
+        // The arena's battle state answers by closing the window and staying in the arena.
         EnterArena(_game);
         Presenter.Show();
         Tap(_game, Window._dismissButton);
         Assert.Equal(GameplayStates.Battle, State(_game));
+        Assert.False(Window.GameObject.ActiveSelf);
 
         var host = Host();
+        Presenter.Show();
         Tap(_game, Window._dismissButton);
         Assert.Equal(1, host.Dismissals);
     }
