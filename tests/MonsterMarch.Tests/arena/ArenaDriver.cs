@@ -37,7 +37,6 @@ internal sealed class ArenaDriver : IDisposable
     public GameplayStates State => Machine.Current!.State;
     public BattleState Battle => Game.Container.BattleState;
     public BattleArenaController Arena => Game.Container.LevelController.BattleController!;
-    public PlayerInputSystem Input => Game.Container.LevelController.PlayerInputSystem!;
     public IReadOnlyList<Cell> Cells => Arena.PlayerCellPosition;
     public int Coins => Game.Container.Wallet.GetMoneyCount(MoneyType.Coins);
     public GameplayScreenView Screen => Game.Container.GameplayScreenPresenter!.ProxyView.View!;
@@ -96,8 +95,6 @@ internal sealed class ArenaDriver : IDisposable
         Game.Pointer.Tap(UiQuery.ScreenCenterOf(widget.RectTransform));
         Game.Frames(1);
     }
-
-    public Button Button(string name) => UiQuery.FindButton(Game.World, name) ?? throw new InvalidOperationException($"no button {name}");
 
     public void Dispose() => Game.Dispose();
 
