@@ -37,8 +37,9 @@ internal static class GameplayScreenLayout
         epicCollection.GameObject.SetActive(false);
         outlineStar.GameObject.SetActive(false);
 
-        var epicLeft = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, -80f));
-        var epicRight = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, -80f));
+        // Between the player's grid and the buy buttons, so the offers never cover a cell.
+        var epicLeft = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 470f));
+        var epicRight = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 470f));
 
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
