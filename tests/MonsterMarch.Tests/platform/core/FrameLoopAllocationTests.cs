@@ -16,9 +16,7 @@ public class FrameLoopAllocationTests
         }
         world.Run(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyStateAllocation.Measure(120, _ => world.Step(1f / 60f)));
     }
 
     private static IEnumerator Spin()

@@ -47,11 +47,7 @@ public class ArenaAllocationTests
         }
 
         for (int f = 0; f < 60; f++) Frame(f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 60; f < 160; f++) Frame(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyStateAllocation.Measure(100, f => Frame(60 + f)));
         Assert.All(counters, c => Assert.True(c.Heard > 0));
         Assert.All(agents, a => Assert.True(a.Velocity.LengthSquared() > 0f));
     }

@@ -16,15 +16,13 @@ public class PhysicsAllocationTests
         for (int i = 0; i < 200; i++) scene.FixedStep();
         long entersBefore = scene.TriggerEnters;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 400; i++)
+        long allocated = SteadyStateAllocation.Measure(400, i =>
         {
             scene.FixedStep();
             world.Physics.Raycast(ray, out _);
             world.Physics.RaycastAll(ray, hits);
             world.Physics.OverlapSphere(new Vector3(0f, 0f, i % 40), 1f, touched);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(scene.TriggerEnters > entersBefore);

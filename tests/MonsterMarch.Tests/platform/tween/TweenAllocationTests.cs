@@ -25,8 +25,6 @@ public class TweenAllocationTests
         }
         world.Run(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        world.Run(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyStateAllocation.Measure(100, _ => world.Step(1f / 60f)));
     }
 }

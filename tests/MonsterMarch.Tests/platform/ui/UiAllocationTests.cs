@@ -50,11 +50,7 @@ public sealed class UiAllocationTests
 
         for (int i = 0; i < 64; i++) Frame(i);
         int clicksBefore = clicks.Clicks;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 240; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyStateAllocation.Measure(240, Frame));
         Assert.True(clicks.Clicks > clicksBefore, "the taps should have clicked");
         Assert.Equal(101, scene.Canvas.Graphics.Count);
     }

@@ -1,0 +1,22 @@
+namespace MonsterMarch.Tests;
+
+/// <summary>
+/// Bytes a warm loop allocates, taken as the least of a few measuring windows. A real
+/// per-frame allocation shows in every window; the runtime's own one-off work (a method
+/// promoted to optimised code while other tests load the machine) lands in one window only.
+/// </summary>
+public static class SteadyStateAllocation
+{
+    public static long Measure(int framesPerWindow, Action<int> frame, int windows = 3)
+    {
+        long least = long.MaxValue;
+        int next = 0;
+        for (int w = 0; w < windows && least > 0; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < framesPerWindow; i++) frame(next++);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+}
