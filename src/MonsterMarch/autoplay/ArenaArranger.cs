@@ -86,14 +86,24 @@ internal sealed class ArenaArranger
     private bool TryBuy(ArenaView arena, ScreenReader screen, AutoplayHand hand, AdAvailability ads)
     {
         if (!CanTry(Move.Buy) || arena.EmptyCells() == 0) return false;
-        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads);
-        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads);
+        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads)
+            && KeepsTheGridOpen(arena, TypeSolder.Th_Red);
+        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads)
+            && KeepsTheGridOpen(arena, TypeSolder.R_Demon);
         if (!melee && !ranged) return false;
         var choice = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
         hand.Tap(ScreenReader.CenterOf(choice.Button));
         Remember(arena, Move.Buy);
         return true;
     }
+
+    // A full grid without twins can never change again: nothing can be bought or merged and no runner
+    // finds a cell. The last two free cells therefore take only a fighter that merges at once, and the
+    // two left free let the next squad's arrivals pair up.
+    private static bool KeepsTheGridOpen(ArenaView arena, TypeSolder bought) =>
+        arena.EmptyCells() > ReservedCells || arena.Holds(bought);
+
+    private const int ReservedCells = 2;
 
     private static bool Payable(BuyOption option, AdAvailability ads) => !option.IsAdOffer || ads == AdAvailability.Available;
 

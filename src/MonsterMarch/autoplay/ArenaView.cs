@@ -93,6 +93,14 @@ internal sealed class ArenaView
         return empty;
     }
 
+    public bool Holds(TypeSolder kind)
+    {
+        var cells = Cells;
+        for (int i = 0; i < cells.Count; i++)
+            if (cells[i].State == CellState.Full && cells[i].Solder?.SoldierType == kind) return true;
+        return false;
+    }
+
     public int CountOf(AttackerType attackType)
     {
         var cells = Cells;

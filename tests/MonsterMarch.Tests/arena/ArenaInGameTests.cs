@@ -14,9 +14,9 @@ public class ArenaInGameTests
 {
     private static readonly TypeSolder[] LineUp =
     [
-        TypeSolder.Th_White, TypeSolder.Th_pink, TypeSolder.Th_White, TypeSolder.Th_pink, TypeSolder.Th_White,
+        TypeSolder.Th_Huggy, TypeSolder.Th_Rainbow, TypeSolder.Th_Huggy, TypeSolder.Th_Rainbow, TypeSolder.Th_Huggy,
         TypeSolder.Th_Empti, TypeSolder.Th_Empti, TypeSolder.Th_Empti, TypeSolder.Th_Empti, TypeSolder.Th_Empti,
-        TypeSolder.R_Tribal, TypeSolder.R_Ghost, TypeSolder.R_Tribal, TypeSolder.R_Ghost, TypeSolder.R_Tribal,
+        TypeSolder.R_King, TypeSolder.R_Worm, TypeSolder.R_King, TypeSolder.R_Worm, TypeSolder.R_King,
     ];
 
     private static string SaveFile(int level)

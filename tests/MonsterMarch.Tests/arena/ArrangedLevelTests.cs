@@ -11,7 +11,7 @@ namespace MonsterMarch.Tests.Arena;
 public class ArrangedLevelTests
 {
     [Fact]
-    public void A_first_level_runs_to_the_arena_where_a_bought_fighter_and_a_merge_win_the_fight()
+    public void A_first_level_teaches_buying_and_merging_on_the_way_to_a_won_fight()
     {
         using var arena = new ArenaDriver(new GameHarness(seed: 3));
         var game = arena.Game;
@@ -36,15 +36,34 @@ public class ArrangedLevelTests
         Assert.True(runners >= 2, $"{runners} runners reached the arena");
         Assert.Equal(Enumerable.Repeat(Th_Red, runners), arena.Grid.Take(runners));
 
-        arena.Tap(arena.Screen._addMeleeSoldierButton);
+        // The lesson: first the buy button, with the soldiers not yet to be picked.
+        var screen = arena.Screen;
+        var input = game.Container.LevelController.PlayerInputSystem!;
+        Assert.True(screen._dimmedScreen.GameObject.ActiveSelf && screen._animHand.GameObject.ActiveSelf);
+        Assert.False(input.canRaycast);
+
+        arena.Tap(screen._addMeleeSoldierButton);
         Assert.Equal(Th_Red, arena.Grid[runners]);
+        // Then the merge of the first two cells, the only ones open, with the fight waiting for it.
+        Assert.True(input.canRaycast);
+        Assert.True(screen._mergeTextObject.GameObject.ActiveSelf);
+        Assert.False(screen._dimmedScreen.GameObject.ActiveSelf);
+        Assert.False(screen._fightButton.GameObject.ActiveSelf || screen._addMeleeSoldierButton.GameObject.ActiveSelf);
+        Assert.Equal([true, true, false], arena.Cells.Take(3).Select(cell => cell._touchShape!.Enabled));
+        Assert.False(game.Container.LevelProgression.TutorCompleted);
+
         arena.Drag(0, arena.ScreenPointOf(1));
         Assert.Equal([Th_Empti, Th_Green], arena.Grid[..2]);
         Assert.Equal(runners, arena.Arena.PlayerFighters.Count);
-        // The first merge into a kind unlocks its card; the player continues from the card back to the arena.
+        Assert.True(game.Container.LevelProgression.TutorCompleted);
+        Assert.False(screen._mergeTextObject.GameObject.ActiveSelf);
+        Assert.All(arena.Cells, cell => Assert.True(cell._touchShape!.Enabled));
+        // The first merge into a kind unlocks its card; the fight waits until the player is back from it.
         Assert.Equal(GameplayStates.CardObtain, arena.State);
+        Assert.False(screen._fightButton.GameObject.ActiveSelf);
         arena.Tap(((CardObtainWindowPresenter)game.Container.CardObtainWindowPresenter!).ProxyView.View!._continueButton);
         game.FramesUntil(() => arena.State == GameplayStates.Battle);
+        Assert.True(screen._fightButton.GameObject.ActiveSelf && screen._addMeleeSoldierButton.GameObject.ActiveSelf);
 
         arena.Tap(arena.Screen._fightButton);
         game.FramesUntil(() => arena.State == GameplayStates.Finish, seconds: 60);

@@ -89,6 +89,8 @@ public class GameFlowTests
     {
         using var game = new GameHarness();
         game.Frames(1);
+        // The first level's lesson holds the input itself; this is about the windows alone.
+        game.Container.LevelProgression.TutorCompleted = true;
         var machine = game.Container.GameplayMachine;
         var input = game.Container.LevelController.PlayerInputSystem!;
         machine.SwitchToState(GameplayStates.Game);

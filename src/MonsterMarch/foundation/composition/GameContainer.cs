@@ -33,6 +33,7 @@ public sealed class GameContainer : IDisposable
     private LobbyState? _lobbyState;
     private GameState? _gameState;
     private BattleState? _battleState;
+    private TutorController? _tutorController;
     private FinishState? _finishState;
     private CardCollectionState? _cardCollectionState;
     private EpicCardCollectionState? _epicCardCollectionState;
@@ -91,10 +92,21 @@ public sealed class GameContainer : IDisposable
     public LobbyState LobbyState => _lobbyState ??= new LobbyState(LobbyScreenPresenter, LevelProgression, GameplayScreenPresenter,
         MapController, ConsentWindowPresenter);
     public GameState GameState => _gameState ??= new GameState(LevelController, GameplayScreenPresenter, LevelProgression);
-    public BattleState BattleState => _battleState ??= new BattleState(MonsterWindowPresenter, GameplayScreenPresenter, LevelProgression,
-        MonsterPurchaseController, LevelController, MonsterSceneView, MonsterItemDatabase,
-        AddFighterManager ?? throw new InvalidOperationException("the screens install the fighter purchase before the states are built"),
-        Wallet, AdsManager, AnalyticManager, NoAdsPopupPresenter);
+    public BattleState BattleState => _battleState ??= BuildBattleState();
+
+    /// <summary>The first level's lesson, built together with the arena phase it runs in.</summary>
+    public TutorController TutorController => _tutorController ??= new TutorController(GameplayScreenPresenter, LevelController,
+        CardObtainWindowPresenter, Player);
+
+    private BattleState BuildBattleState()
+    {
+        _ = TutorController;
+        return new BattleState(MonsterWindowPresenter, GameplayScreenPresenter, LevelProgression,
+            MonsterPurchaseController, LevelController, MonsterSceneView, MonsterItemDatabase,
+            AddFighterManager ?? throw new InvalidOperationException("the screens install the fighter purchase before the states are built"),
+            Wallet, AdsManager, AnalyticManager, NoAdsPopupPresenter);
+    }
+
     public FinishState FinishState => _finishState ??= new FinishState(LevelController, WinScreenPresenter, FailScreenPresenter,
         LevelProgression, Wallet, RewardManager, MapController, AdsManager, AnalyticManager, NoAdsPopupPresenter);
     public CardCollectionState CardCollectionState => _cardCollectionState ??=
@@ -233,6 +245,7 @@ public sealed class GameContainer : IDisposable
         _levelController?.Dispose();
         _lobbyState?.Dispose();
         _battleState?.Dispose();
+        _tutorController?.Dispose();
         _finishState?.Dispose();
         (AddFighterManager as IDisposable)?.Dispose();
         _arenaFightersObserver?.Dispose();

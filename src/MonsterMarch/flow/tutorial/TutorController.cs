@@ -1,0 +1,145 @@
+using System.Numerics;
+using Core.Events;
+using Core.Level;
+using Core.PlayerModule;
+using Core.View.Presenters;
+using MonsterMarch.Engine;
+
+namespace Core.States;
+
+/// <summary>
+/// The first level's lesson: add a soldier with the buy button, then merge the soldiers of the first
+/// two cells. Completing it is what stops the wallet and the melee price from resetting on load.
+/// </summary>
+public sealed class TutorController : IDisposable
+{
+    public const int TUTOR_LEVEL = 1;
+
+    private static readonly int[] LessonCells = [0, 1];
+
+    private readonly IGameplayScreenPresenter? _gameplayScreenPresenter;
+    private readonly LevelController _levelController;
+    private readonly ICardObtainWindowPresenter? _cardObtainWindowPresenter;
+    private readonly IPlayer _player;
+    private readonly Action _onArrival;
+    private readonly Action<object?, AddSolderInCellEvent> _onSoldierAdded;
+    private readonly Action<object?, UpgradeSolderInCellEvent> _onMerge;
+    private int _mergeCounter;
+    private bool _arrivalAttached;
+    private bool _listensToMerges;
+
+    public TutorController(IGameplayScreenPresenter? gameplayScreenPresenter, LevelController levelController,
+        ICardObtainWindowPresenter? cardObtainWindowPresenter, IPlayer player)
+    {
+        _gameplayScreenPresenter = gameplayScreenPresenter;
+        _levelController = levelController;
+        _cardObtainWindowPresenter = cardObtainWindowPresenter;
+        _player = player;
+        _onArrival = OnArrival;
+        _onSoldierAdded = OnSoldierAdded;
+        _onMerge = OnMerge;
+        if (player.LevelProgression.CurrentLevel.Value > TUTOR_LEVEL) return;
+        _levelController.ChangeLevelType += _onArrival;
+        _arrivalAttached = true;
+    }
+
+    /// <summary>True from the squad's arrival on the first level until the first merge.</summary>
+    public bool IsRunning { get; private set; }
+
+    private ILevelProgression Progression => _player.LevelProgression;
+
+    public void MergeTutorSetup(int stepCounter)
+    {
+        switch (stepCounter)
+        {
+            case 0:
+                ShowMergeLesson();
+                break;
+            case 1:
+                EndLesson();
+                break;
+        }
+    }
+
+    private void OnArrival()
+    {
+        if (Progression.CurrentLevel.Value != TUTOR_LEVEL || Progression.TutorCompleted) return;
+        IsRunning = true;
+        _gameplayScreenPresenter?.ShowAddSoldierTutor();
+        EventAggregator.Subscribe(_onSoldierAdded);
+        _levelController.SetArenaInput(false);
+    }
+
+    private void OnSoldierAdded(object? sender, AddSolderInCellEvent e)
+    {
+        MergeTutorSetup(_mergeCounter);
+        if (_listensToMerges) return;
+        EventAggregator.Subscribe(_onMerge);
+        _listensToMerges = true;
+    }
+
+    private void OnMerge(object? sender, UpgradeSolderInCellEvent e)
+    {
+        _mergeCounter++;
+        MergeTutorSetup(_mergeCounter);
+    }
+
+    private void ShowMergeLesson()
+    {
+        _levelController.SetArenaInput(true);
+        var arena = _levelController.BattleController;
+        // The lesson hides the fight button until the merge, so it waits for a pair it can teach
+        // (a squad lost on the track brings none) rather than leave the player with no way on.
+        if (arena == null || !LessonCellsHoldTwins(arena.PlayerCellPosition)) return;
+        _gameplayScreenPresenter?.ShowMergeTutor(ViewportPosition(arena.GetZeroCell().Position));
+        arena.ToggleColliders(LessonCells);
+    }
+
+    private static bool LessonCellsHoldTwins(IReadOnlyList<Gameplay.ArenaLogic.Cell> cells) =>
+        cells.Count > 1 && cells[0].Solder is { } first && cells[1].Solder is { } second
+        && first.SoldierType == second.SoldierType && first.AttackType == second.AttackType;
+
+    private void EndLesson()
+    {
+        StopListening();
+        _gameplayScreenPresenter?.StopTutor();
+        if (_cardObtainWindowPresenter is not { WindowIsActive: true })
+        {
+            _gameplayScreenPresenter?.SetButtonFight(true);
+            _gameplayScreenPresenter?.SetButtonAddSolder(true);
+        }
+        DetachArrival();
+        _levelController.BattleController?.EnableAllCollider();
+        Progression.TutorCompleted = true;
+        IsRunning = false;
+    }
+
+    // x and y run from 0 to 1 across the screen, y upwards from the bottom edge.
+    private Vector3 ViewportPosition(Vector3 world)
+    {
+        var camera = World.Active?.MainCamera;
+        if (camera == null || camera.ScreenWidth <= 0f || camera.ScreenHeight <= 0f) return new Vector3(0.5f, 0.5f, 0f);
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector3(screen.X / camera.ScreenWidth, 1f - screen.Y / camera.ScreenHeight, screen.Z);
+    }
+
+    private void StopListening()
+    {
+        EventAggregator.Unsubscribe(_onMerge);
+        EventAggregator.Unsubscribe(_onSoldierAdded);
+        _listensToMerges = false;
+    }
+
+    private void DetachArrival()
+    {
+        if (!_arrivalAttached) return;
+        _levelController.ChangeLevelType -= _onArrival;
+        _arrivalAttached = false;
+    }
+
+    public void Dispose()
+    {
+        StopListening();
+        DetachArrival();
+    }
+}

@@ -1,0 +1,58 @@
+using Core;
+using Core.Events;
+using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.Flow;
+
+[Collection(ActiveWorldCollection.Name)]
+public class TutorialTests
+{
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, false)]
+    public void The_lesson_runs_only_on_the_first_level_until_it_is_completed(int level, bool completed, bool lesson)
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        game.Container.LevelProgression.CurrentLevel.SetValue(level);
+        game.Container.LevelProgression.TutorCompleted = completed;
+
+        ArriveAtTheArena(game);
+
+        var screen = game.Container.GameplayScreenPresenter!.ProxyView.View!;
+        Assert.Equal(lesson, screen._dimmedScreen.GameObject.ActiveSelf);
+        Assert.Equal(!lesson, game.Container.LevelController.PlayerInputSystem!.canRaycast);
+        Assert.Equal(lesson, game.Container.TutorController.IsRunning);
+    }
+
+    [Fact]
+    public void Without_a_pair_in_the_first_two_cells_the_merge_lesson_waits_and_the_fight_stays_open()
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        ArriveAtTheArena(game);
+        var screen = game.Container.GameplayScreenPresenter!.ProxyView.View!;
+        var arena = game.Container.LevelController.BattleController!;
+
+        // The squad was lost on the track: the one soldier bought has nothing to merge with.
+        game.Container.AddFighterManager!.AddFighter(AttackerType.Infantryman);
+        game.Frames(2);
+
+        Assert.Single(arena.PlayerFighters);
+        Assert.False(screen._mergeTextObject.GameObject.ActiveSelf);
+        Assert.True(game.Container.LevelController.PlayerInputSystem!.canRaycast);
+        Assert.True(screen._fightButton.GameObject.ActiveSelf);
+        Assert.All(arena.PlayerCellPosition, cell => Assert.True(cell._touchShape!.Enabled));
+        Assert.False(game.Container.LevelProgression.TutorCompleted);
+    }
+
+    private static void ArriveAtTheArena(GameHarness game)
+    {
+        game.Container.GameplayMachine.SwitchToState(GameplayStates.Game);
+        EventAggregator.Post(game, new PlayerTriggerEvent());
+        game.Container.GameplayMachine.SwitchToState(GameplayStates.Battle);
+        game.Frames(2);
+    }
+}
