@@ -23,7 +23,7 @@ internal static class FailScreenLayout
         var caption = Label(card.Transform, "Caption", "YOU EARNED", 50f, Color.FromHex("#7A6A9E")).At(Top, new Vector2(0f, 26f), new Vector2(600f, 64f));
         caption.OutlineWidth = 0f;
         Coin(card.Transform, "Coin", 120f).At(Center, new Vector2(-160f, 36f), new Vector2(120f));
-        var coins = Label(card.Transform, "Coins", "+0", 120f, UiPalette.Ink).At(Center, new Vector2(90f, 36f), new Vector2(380f, 150f));
+        var coins = Label(card.Transform, "Coins", "+0", 120f, UiPalette.Ink).At(Center, new Vector2(115f, 36f), new Vector2(380f, 150f));
         coins.Alignment = TextAlign.MiddleLeft;
 
         var tryAgain = UiKit.Button(screen, "TryAgainButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 1180f), new Vector2(660f, 200f));

@@ -36,7 +36,7 @@ internal static class WinScreenLayout
         var caption = Label(card.Transform, "Caption", "REWARD", 50f, UiPalette.Ink).At(Top, new Vector2(0f, 28f), new Vector2(600f, 64f));
         caption.Color = Color.FromHex("#7A6A9E");
         Coin(card.Transform, "Coin", 130f).At(Center, new Vector2(-190f, 40f), new Vector2(130f));
-        var earned = Label(card.Transform, "Earned", "0", 120f, UiPalette.Ink).At(Center, new Vector2(80f, 40f), new Vector2(420f, 150f));
+        var earned = Label(card.Transform, "Earned", "0", 120f, UiPalette.Ink).At(Center, new Vector2(105f, 40f), new Vector2(420f, 150f));
         earned.Alignment = TextAlign.MiddleLeft;
 
         var adsGroup = Node(screen, "AdsGroup");
