@@ -18,6 +18,11 @@ internal sealed class ArenaArranger
 
     /// <summary>Moves per arrangement at most, then the fight starts whatever the grid looks like.</summary>
     private const int MaxMoves = 80;
+    private const int ReservedCells = 2;
+
+    // Runners only ever bring the first melee kind, so archers climb their chain by purchases alone and a
+    // ladder of single archers would take the cells the melee chain needs to merge in.
+    private const int MostLoneArchers = 3;
 
     private readonly int[] _failures = new int[3];
     private Move _last = Move.None;
@@ -89,7 +94,7 @@ internal sealed class ArenaArranger
         bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads)
             && KeepsTheGridOpen(arena, TypeSolder.Th_Red);
         bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads)
-            && KeepsTheGridOpen(arena, TypeSolder.R_Demon);
+            && KeepsTheGridOpen(arena, TypeSolder.R_Demon) && (arena.Holds(TypeSolder.R_Demon) || arena.CountOf(AttackerType.Archer) < MostLoneArchers);
         if (!melee && !ranged) return false;
         var choice = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
         hand.Tap(ScreenReader.CenterOf(choice.Button));
@@ -102,8 +107,6 @@ internal sealed class ArenaArranger
     // two left free let the next squad's arrivals pair up.
     private static bool KeepsTheGridOpen(ArenaView arena, TypeSolder bought) =>
         arena.EmptyCells() > ReservedCells || arena.Holds(bought);
-
-    private const int ReservedCells = 2;
 
     private static bool Payable(BuyOption option, AdAvailability ads) => !option.IsAdOffer || ads == AdAvailability.Available;
 
