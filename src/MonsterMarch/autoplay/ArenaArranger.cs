@@ -24,7 +24,7 @@ internal sealed class ArenaArranger
     // ladder of single archers would take the cells the melee chain needs to merge in.
     private const int MostLoneArchers = 3;
 
-    private readonly int[] _failures = new int[3];
+    private readonly int[] _failures = new int[4];
     private Move _last = Move.None;
     private int _signatureBefore;
     private int _moves;
@@ -38,6 +38,7 @@ internal sealed class ArenaArranger
         Merge,
         Buy,
         Shift,
+        Dismiss,
         None,
     }
 
@@ -58,7 +59,7 @@ internal sealed class ArenaArranger
         {
             if (_last != Move.None && arena.GridSignature() == _signatureBefore) _failures[(int)_last]++;
             _last = Move.None;
-            if (_moves++ < MaxMoves && (TryMerge(arena, hand) || TryBuy(arena, screen, hand, ads) || TryShift(arena, hand))) return;
+            if (_moves++ < MaxMoves && (TryMerge(arena, hand) || TryBuy(arena, screen, hand, ads) || TryDismiss(arena, screen, hand) || TryShift(arena, hand))) return;
         }
         // Pressed again while the button stays: a tap the game did not take must not leave the team waiting.
         if (screen.Find("FightButton") is not { } fight) return;
@@ -106,7 +107,7 @@ internal sealed class ArenaArranger
     // finds a cell. The last two free cells therefore take only a fighter that merges at once, and the
     // two left free let the next squad's arrivals pair up.
     private static bool KeepsTheGridOpen(ArenaView arena, TypeSolder bought) =>
-        arena.EmptyCells() > ReservedCells || arena.Holds(bought);
+        arena.EmptyCells() >= ReservedCells || arena.Holds(bought);
 
     private static bool Payable(BuyOption option, AdAvailability ads) => !option.IsAdOffer || ads == AdAvailability.Available;
 
@@ -117,6 +118,19 @@ internal sealed class ArenaArranger
         float rangedPrice = ranged.IsAdOffer ? 0f : ranged.Price;
         if (meleePrice != rangedPrice) return meleePrice < rangedPrice ? melee : ranged;
         return arena.CountOf(AttackerType.Archer) < arena.CountOf(AttackerType.Infantryman) ? ranged : melee;
+    }
+
+    /// <summary>
+    /// A full grid with nothing left to merge gives up its frailest fighter on the dismiss zone, which
+    /// lies over the fight button while a fighter is held, so that the team can grow again.
+    /// </summary>
+    private bool TryDismiss(ArenaView arena, ScreenReader screen, AutoplayHand hand)
+    {
+        if (!CanTry(Move.Dismiss) || arena.EmptyCells() > 0) return false;
+        if (screen.Find("FightButton") is not { } fight || !arena.TryFindSpare(out var spare) || !arena.TryAim(spare, out var start)) return false;
+        hand.Drag(start, ScreenReader.CenterOf(fight));
+        Remember(arena, Move.Dismiss);
+        return true;
     }
 
     /// <summary>A ranged fighter into the rearmost free row, or a melee fighter into the foremost, when that is a row nearer its place.</summary>

@@ -93,6 +93,29 @@ internal sealed class ArenaView
         return empty;
     }
 
+    /// <summary>
+    /// The frailest fighter the team can spare: one whose chain goes on (the last kinds are what the
+    /// grid fills up with in the end), never an epic monster, and not the first melee kind, which the
+    /// next bought or arriving soldier pairs with.
+    /// </summary>
+    public bool TryFindSpare(out Cell spare)
+    {
+        spare = null!;
+        int frailest = int.MaxValue;
+        var cells = Cells;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].State != CellState.Full || cells[i].Solder is not { } fighter) continue;
+            if (fighter.SoldierType == TypeSolder.Th_Red || (_arena?.IsEpicMonster(fighter.SoldierType) ?? true)
+                || !MergeChains.TryGetMergeResult(fighter.AttackType, fighter.SoldierType, out _)) continue;
+            int life = fighter.Target.MaxHP;
+            if (life >= frailest) continue;
+            frailest = life;
+            spare = cells[i];
+        }
+        return spare != null;
+    }
+
     public bool Holds(TypeSolder kind)
     {
         var cells = Cells;

@@ -50,6 +50,7 @@ public class ArrangedLevelTests
         Assert.False(screen._dimmedScreen.GameObject.ActiveSelf);
         Assert.False(screen._fightButton.GameObject.ActiveSelf || screen._addMeleeSoldierButton.GameObject.ActiveSelf);
         Assert.Equal([true, true, false], arena.Cells.Take(3).Select(cell => cell._touchShape!.Enabled));
+        Assert.False(input.canDismiss);
         Assert.False(game.Container.LevelProgression.TutorCompleted);
 
         arena.Drag(0, arena.ScreenPointOf(1));
@@ -58,6 +59,7 @@ public class ArrangedLevelTests
         Assert.True(game.Container.LevelProgression.TutorCompleted);
         Assert.False(screen._mergeTextObject.GameObject.ActiveSelf);
         Assert.All(arena.Cells, cell => Assert.True(cell._touchShape!.Enabled));
+        Assert.True(input.canDismiss);
         // The first merge into a kind unlocks its card; the fight waits until the player is back from it.
         Assert.Equal(GameplayStates.CardObtain, arena.State);
         Assert.False(screen._fightButton.GameObject.ActiveSelf);

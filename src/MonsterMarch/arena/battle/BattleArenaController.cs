@@ -34,6 +34,7 @@ public class BattleArenaController : Behaviour
     private readonly Action<object?, StartFightEvent> _onStartFight;
     private readonly Action<object?, FinishFightEvent> _onFinishFight;
     private readonly Action<object?, UpgradeSolderInCellEvent> _onUpgradeSolderInCell;
+    private readonly SolderDismissedEvent _dismissedEvent = new();
     private readonly Action<object?, AddSolderInCellEvent> _onAddSolderInCell;
     private readonly Action<object?, ChenkOutlineSolderInCellEvent> _onChenkOutlineSolderInCell;
     private readonly List<Cell> _hintCells = new();
@@ -141,6 +142,18 @@ public class BattleArenaController : Behaviour
     public void EnableAllCollider()
     {
         foreach (var cell in _playerCell) cell.ToggleCollider(true);
+    }
+
+    /// <summary>A fighter the player dropped on the dismiss zone leaves the team; its cell is already empty.</summary>
+    public void DismissPlayerFighter(BaseFighterController fighter, int fromCell)
+    {
+        if (!_playerFighters.Remove(fighter)) return;
+        Log.Info($"Dismiss solder {fighter.SoldierType} from cell {fromCell}");
+        World.Destroy(fighter.GameObject);
+        RestartMergeHints();
+        _dismissedEvent.Solder = fighter;
+        _dismissedEvent.NumberCell = fromCell;
+        EventAggregator.Post(this, _dismissedEvent);
     }
 
     public bool IsEpicMonster(TypeSolder type) => _monsterItemDatabase?.IsEpicMonster(type) ?? false;

@@ -7,15 +7,18 @@ namespace Core.Gameplay;
 
 /// <summary>
 /// The arena's touch input of one level: press on a fighter to pick it up, drag it over the floor,
-/// release it over a cell to move it there, onto a twin to merge the two, anywhere else to put it
-/// back. While <see cref="canRaycast"/> is false the player cannot pick soldiers; the whole
-/// component is switched off during the run and from the fight start.
+/// release it over a cell to move it there, onto a twin to merge the two, on the dismiss zone to send
+/// it away, anywhere else to put it back. While <see cref="canRaycast"/> is false the player cannot
+/// pick soldiers; the whole component is switched off during the run and from the fight start.
 /// </summary>
 public class PlayerInputSystem : Behaviour
 {
     public const float RayLength = 100f;
 
     public bool canRaycast = true;
+
+    /// <summary>False while the first level's lesson needs every soldier it has.</summary>
+    public bool canDismiss = true;
 
     private readonly int _cellLayer = Layers.GetMask("Cell");
     private readonly int _cellLayerIndex = Layers.NameToLayer("Cell");
@@ -24,6 +27,7 @@ public class PlayerInputSystem : Behaviour
     private readonly SelectCharacter _selectCharacterEvent = new();
     private readonly UnselectCharacter _unselectCharacterEvent = new();
     private readonly ChenkOutlineSolderInCellEvent _chenkOutlineEvent = new();
+    private BattleArenaController? _arena;
     private BaseFighterController? _curentFighter;
     private bool _fighterTaken;
     private Cell? _cellFrom;
@@ -34,6 +38,9 @@ public class PlayerInputSystem : Behaviour
     public Camera? Camera { get; private set; }
 
     public void SetCamera(Camera camera) => Camera = camera;
+
+    /// <summary>The screen's zone a held fighter can be dropped on to leave the team; none, no dismissing.</summary>
+    public IFighterDismissZone? DismissZone { get; set; }
 
     protected override void Update()
     {
@@ -71,11 +78,14 @@ public class PlayerInputSystem : Behaviour
         _lastOutlinedCell = cell;
         _selectCharacterEvent.SelectedCharacter = _curentFighter;
         EventAggregator.Post(this, _selectCharacterEvent);
+        if (CanDismiss(_curentFighter)) DismissZone?.SetShown(true);
     }
 
     private void Hold(Vector2 pointer)
     {
-        if (!_fighterTaken || _curentFighter == null || !Cast(pointer, _arenaSurfaceMask, out var hit)) return;
+        if (!_fighterTaken || _curentFighter == null) return;
+        if (CanDismiss(_curentFighter)) DismissZone?.SetHighlighted(DismissZone.Contains(pointer));
+        if (!Cast(pointer, _arenaSurfaceMask, out var hit)) return;
         var fighter = _curentFighter.Transform;
         var point = hit.Point;
         fighter.Position = new Vector3(point.X, fighter.Position.Y, point.Z);
@@ -89,6 +99,12 @@ public class PlayerInputSystem : Behaviour
     {
         var from = _cellFrom!;
         var dragged = _curentFighter;
+        if (dragged != null && CanDismiss(dragged) && DismissZone!.Contains(pointer))
+        {
+            _arena!.DismissPlayerFighter(dragged, from.CellIndex);
+            EndDrag(null);
+            return;
+        }
         _cellTo = Cast(pointer, _cellLayer, out var hit) ? CellOf(hit) : null;
         // A touch shape without a cell, like open floor, takes nobody: the fighter goes back.
         if (_cellTo == null || dragged == null) PutInto(from);
@@ -125,6 +141,11 @@ public class PlayerInputSystem : Behaviour
         return attackType == AttackerType.Archer ? null : dragged;
     }
 
+    // Epic monsters were paid for with advertisements; they are not thrown away by a slip of the finger.
+    private bool CanDismiss(IFighter? fighter) =>
+        canDismiss && DismissZone != null && fighter != null
+        && (_arena ??= GetComponent<BattleArenaController>()) is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
+
     private void PutInto(Cell cell)
     {
         if (_curentFighter == null) return;
@@ -135,6 +156,7 @@ public class PlayerInputSystem : Behaviour
     /// <summary>Lets go of the fighter and has the merge hints recomputed for the grid as it now stands.</summary>
     private void EndDrag(IFighter? unselected)
     {
+        DismissZone?.SetShown(false);
         _unselectCharacterEvent.SelectedCharacter = unselected;
         EventAggregator.Post(this, _unselectCharacterEvent);
         EventAggregator.Post(this, _chenkOutlineEvent);

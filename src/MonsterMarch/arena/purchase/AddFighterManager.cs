@@ -34,6 +34,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     private readonly Action<object?, UpdateOnFinishRunner> _onFinishRunner;
     private readonly Action<object?, ArenaIsLoaded> _onArenaLoaded;
     private readonly Action<object?, CharactersMergedEvent> _onMerged;
+    private readonly Action<object?, SolderDismissedEvent> _onDismissed;
     private int _neededSoldierCount;
     private bool _isArrivalSubscribed;
     private bool _isMergeSubscribed;
@@ -58,7 +59,10 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         _onFinishRunner = OnFinishRunner;
         _onArenaLoaded = OnArenaLoaded;
         _onMerged = OnMerged;
+        _onDismissed = (_, _) => RefreshAddOpportunities();
         EventAggregator.Subscribe(_onFinishRunner);
+        // A dismissed soldier leaves a cell free: the buy buttons open again.
+        EventAggregator.Subscribe(_onDismissed);
     }
 
     public int MinAdSoldierLevelProperty => MinAdSoldierLevel;
@@ -129,6 +133,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         EventAggregator.Unsubscribe(_onFinishRunner);
         EventAggregator.Unsubscribe(_onArenaLoaded);
         EventAggregator.Unsubscribe(_onMerged);
+        EventAggregator.Unsubscribe(_onDismissed);
         _isArrivalSubscribed = false;
         _isMergeSubscribed = false;
     }

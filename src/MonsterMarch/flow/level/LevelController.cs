@@ -63,6 +63,9 @@ public sealed class LevelController : ILevelController, IDisposable
     public ResourceHolder ResourceHolder => _resourceHolder;
     public BattleArenaController? BattleController => _arenaController;
     public PlayerInputSystem? PlayerInputSystem => _playerInputSystem;
+
+    /// <summary>The gameplay screen's zone for dismissing a held fighter, handed to every level's arena input.</summary>
+    public IFighterDismissZone? DismissZone { get; set; }
     public GameObject? LevelInstance => _levelInstance;
     public LevelData? LevelData => _levelData;
     public GameObject? Squad => _levelData?._playerSpawner._player;
@@ -100,6 +103,12 @@ public sealed class LevelController : ILevelController, IDisposable
     }
 
     /// <summary>Arena input: whether the player may pick soldiers on the arena.</summary>
+    /// <summary>Whether a held fighter can be dropped on the dismiss zone; the first level's lesson turns it off.</summary>
+    public void SetArenaDismiss(bool canDismiss)
+    {
+        if (_playerInputSystem != null) _playerInputSystem.canDismiss = canDismiss;
+    }
+
     public void SetArenaInput(bool canRaycast)
     {
         if (_playerInputSystem != null) _playerInputSystem.canRaycast = canRaycast;
@@ -125,6 +134,7 @@ public sealed class LevelController : ILevelController, IDisposable
         if (_playerInputSystem != null)
         {
             if (_cameraFollow != null) _playerInputSystem.SetCamera(_cameraFollow.Camera);
+            _playerInputSystem.DismissZone = DismissZone;
             _playerInputSystem.Enabled = false;
         }
         _levelLostInTheArena = false;

@@ -68,6 +68,8 @@ public sealed class TutorController : IDisposable
         _gameplayScreenPresenter?.ShowAddSoldierTutor();
         EventAggregator.Subscribe(_onSoldierAdded);
         _levelController.SetArenaInput(false);
+        // The lesson needs both soldiers it points at.
+        _levelController.SetArenaDismiss(false);
     }
 
     private void OnSoldierAdded(object? sender, AddSolderInCellEvent e)
@@ -110,6 +112,7 @@ public sealed class TutorController : IDisposable
         }
         DetachArrival();
         _levelController.BattleController?.EnableAllCollider();
+        _levelController.SetArenaDismiss(true);
         Progression.TutorCompleted = true;
         IsRunning = false;
     }

@@ -17,8 +17,10 @@ public static class UiInstaller
         var addFighterManager = new AddFighterManager(container.EconomicConfiguration, container.Wallet, container.AddFighterData,
             container.FightersObserver, container.LevelProgression);
         container.AddFighterManager = addFighterManager;
-        container.GameplayScreenPresenter = new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager),
+        var gameplayScreen = new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager),
             new GameScreenProxyView(registry), new GameplayScreenUseCases(gameplayMachine));
+        container.GameplayScreenPresenter = gameplayScreen;
+        container.LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
         container.LobbyScreenPresenter = new LobbyScreenPresenter(new LobbyScreenModel(player), new LobbyScreenProxyView(registry),
             new LobbyScreenUseCases(gameplayMachine));
         container.WinScreenPresenter = new WinScreenPresenter(Factory.ViewModel.CreateWinScreenModel(player), new WinScreenProxyView(registry),

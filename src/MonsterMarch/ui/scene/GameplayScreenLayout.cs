@@ -60,6 +60,7 @@ internal static class GameplayScreenLayout
         animHand.GameObject.SetActive(false);
 
         var (arrow, handRect, mergeText) = MergeTutorial(screen);
+        var dismissZone = DismissZone(screen);
 
         var view = root.GameObject.AddComponent<GameplayScreenView>();
         view._levelNumber = levelNumber;
@@ -82,7 +83,32 @@ internal static class GameplayScreenLayout
         view._handRect = handRect;
         view._mergeTextObject = mergeText;
         view._canvasRect = RectTransform.Require(canvas.GameObject);
+        view._dismissZone = dismissZone;
         return view;
+    }
+
+    /// <summary>Over the buy and fight buttons, which cannot be pressed while a fighter is held anyway.</summary>
+    private static FighterDismissZoneView DismissZone(Transform screen)
+    {
+        var idle = Color.FromHex("#C1121F");
+        var face = Decor(screen, "DismissZone", idle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f));
+        Raise(face);
+        face.OutlineColor = UiPalette.White;
+        face.OutlineWidth = 8f;
+        var dark = Color.FromHex("#6A040F");
+        var caption = Label(face.Transform, "Caption", "DISMISS", 110f, UiPalette.White, 9f).At(Top, new Vector2(0f, 60f), new Vector2(900f, 130f));
+        caption.OutlineColor = dark;
+        caption.RaycastTarget = false;
+        var hint = Label(face.Transform, "Hint", "Drop a fighter here to let it leave your team", 46f, UiPalette.White, 4f)
+            .At(Top, new Vector2(0f, 200f), new Vector2(960f, 70f));
+        hint.OutlineColor = dark;
+        hint.RaycastTarget = false;
+        var zone = face.GameObject.AddComponent<FighterDismissZoneView>();
+        zone._face = face;
+        zone._idleColor = idle;
+        zone._litColor = Color.FromHex("#FF4D6D");
+        face.GameObject.SetActive(false);
+        return zone;
     }
 
     /// <summary>The dark pill with a coin and the amount; the lobby and the gameplay screen share it.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Gameplay;
 using Core.MVP;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
@@ -38,6 +39,10 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     internal RectTransform _mergeTextObject = null!;
     internal RectTransform _canvasRect = null!;
     internal float _tutorArrowOffset = 50f;
+    internal FighterDismissZoneView _dismissZone = null!;
+
+    /// <summary>Where a held fighter is dropped to leave the team.</summary>
+    public IFighterDismissZone DismissZone => _dismissZone;
 
     private float _baseArrowWidth;
     private Tween? _buttonTweener;
