@@ -1,5 +1,6 @@
 using Core;
 using Core.Events;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 
@@ -46,6 +47,25 @@ public class TutorialTests
         Assert.True(screen._fightButton.GameObject.ActiveSelf);
         Assert.All(arena.PlayerCellPosition, cell => Assert.True(cell._touchShape!.Enabled));
         Assert.False(game.Container.LevelProgression.TutorCompleted);
+    }
+
+    [Fact]
+    public void Fighting_without_the_lesson_ends_it_so_later_loads_keep_the_coins()
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        ArriveAtTheArena(game);
+        var screen = game.Container.GameplayScreenPresenter!.ProxyView.View!;
+        Assert.True(screen._dimmedScreen.GameObject.ActiveSelf);
+
+        game.Pointer.Tap(UiQuery.ScreenCenterOf(screen._fightButton.RectTransform));
+        game.Frames(1);
+
+        Assert.True(game.Container.LevelController.StatusBattleStarted);
+        Assert.True(game.Container.LevelProgression.TutorCompleted);
+        Assert.False(game.Container.TutorController.IsRunning);
+        Assert.False(screen._dimmedScreen.GameObject.ActiveSelf || screen._animHand.GameObject.ActiveSelf);
+        Assert.False(screen._fightButton.GameObject.ActiveSelf);
     }
 
     private static void ArriveAtTheArena(GameHarness game)

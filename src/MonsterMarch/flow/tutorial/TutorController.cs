@@ -24,6 +24,7 @@ public sealed class TutorController : IDisposable
     private readonly Action _onArrival;
     private readonly Action<object?, AddSolderInCellEvent> _onSoldierAdded;
     private readonly Action<object?, UpgradeSolderInCellEvent> _onMerge;
+    private readonly Action<object?, StartFightEvent> _onFightStart;
     private int _mergeCounter;
     private bool _arrivalAttached;
     private bool _listensToMerges;
@@ -38,6 +39,7 @@ public sealed class TutorController : IDisposable
         _onArrival = OnArrival;
         _onSoldierAdded = OnSoldierAdded;
         _onMerge = OnMerge;
+        _onFightStart = OnFightStart;
         if (player.LevelProgression.CurrentLevel.Value > TUTOR_LEVEL) return;
         _levelController.ChangeLevelType += _onArrival;
         _arrivalAttached = true;
@@ -56,7 +58,7 @@ public sealed class TutorController : IDisposable
                 ShowMergeLesson();
                 break;
             case 1:
-                EndLesson();
+                EndLesson(reopenButtons: true);
                 break;
         }
     }
@@ -67,6 +69,7 @@ public sealed class TutorController : IDisposable
         IsRunning = true;
         _gameplayScreenPresenter?.ShowAddSoldierTutor();
         EventAggregator.Subscribe(_onSoldierAdded);
+        EventAggregator.Subscribe(_onFightStart);
         _levelController.SetArenaInput(false);
         // The lesson needs both soldiers it points at.
         _levelController.SetArenaDismiss(false);
@@ -86,6 +89,10 @@ public sealed class TutorController : IDisposable
         MergeTutorSetup(_mergeCounter);
     }
 
+    // The fight button stays up during the first hint, so the lesson can be skipped. It then counts as
+    // done: left open, every later load would take the player's coins back to the tutorial's 100.
+    private void OnFightStart(object? sender, StartFightEvent e) => EndLesson(reopenButtons: false);
+
     private void ShowMergeLesson()
     {
         _levelController.SetArenaInput(true);
@@ -101,11 +108,11 @@ public sealed class TutorController : IDisposable
         cells.Count > 1 && cells[0].Solder is { } first && cells[1].Solder is { } second
         && first.SoldierType == second.SoldierType && first.AttackType == second.AttackType;
 
-    private void EndLesson()
+    private void EndLesson(bool reopenButtons)
     {
         StopListening();
         _gameplayScreenPresenter?.StopTutor();
-        if (_cardObtainWindowPresenter is not { WindowIsActive: true })
+        if (reopenButtons && _cardObtainWindowPresenter is not { WindowIsActive: true })
         {
             _gameplayScreenPresenter?.SetButtonFight(true);
             _gameplayScreenPresenter?.SetButtonAddSolder(true);
@@ -130,6 +137,7 @@ public sealed class TutorController : IDisposable
     {
         EventAggregator.Unsubscribe(_onMerge);
         EventAggregator.Unsubscribe(_onSoldierAdded);
+        EventAggregator.Unsubscribe(_onFightStart);
         _listensToMerges = false;
     }
 

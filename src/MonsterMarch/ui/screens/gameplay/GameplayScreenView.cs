@@ -181,6 +181,10 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
 
     public void StopTutor()
     {
+        // Already gone after the merge hint; still up when the lesson ends with the fight.
+        _animHandTweener?.Kill();
+        _dimmedScreen.GameObject.SetActive(false);
+        _animHand.GameObject.SetActive(false);
         _animArrowMergeTweener?.Kill();
         _animHandMergeTweener?.Kill();
         _arrowRect.GameObject.SetActive(false);
