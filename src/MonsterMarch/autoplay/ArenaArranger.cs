@@ -24,7 +24,7 @@ internal sealed class ArenaArranger
     // ladder of single archers would take the cells the melee chain needs to merge in.
     private const int MostLoneArchers = 3;
 
-    private readonly int[] _failures = new int[4];
+    private readonly int[] _failures = new int[(int)Move.None];
     private Move _last = Move.None;
     private int _signatureBefore;
     private int _moves;
@@ -103,9 +103,8 @@ internal sealed class ArenaArranger
         return true;
     }
 
-    // A full grid without twins can never change again: nothing can be bought or merged and no runner
-    // finds a cell. The last two free cells therefore take only a fighter that merges at once, and the
-    // two left free let the next squad's arrivals pair up.
+    // A full grid without twins cannot change without dismissing: nothing can be bought or merged and no
+    // runner finds a cell. So the last free cell takes only a fighter that merges at once.
     private static bool KeepsTheGridOpen(ArenaView arena, TypeSolder bought) =>
         arena.EmptyCells() >= ReservedCells || arena.Holds(bought);
 

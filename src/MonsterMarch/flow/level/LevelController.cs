@@ -63,7 +63,6 @@ public sealed class LevelController : ILevelController, IDisposable
     public ResourceHolder ResourceHolder => _resourceHolder;
     public BattleArenaController? BattleController => _arenaController;
     public PlayerInputSystem? PlayerInputSystem => _playerInputSystem;
-
     /// <summary>The gameplay screen's zone for dismissing a held fighter, handed to every level's arena input.</summary>
     public IFighterDismissZone? DismissZone { get; set; }
     public GameObject? LevelInstance => _levelInstance;
@@ -102,13 +101,13 @@ public sealed class LevelController : ILevelController, IDisposable
         PreparePlayer();
     }
 
-    /// <summary>Arena input: whether the player may pick soldiers on the arena.</summary>
     /// <summary>Whether a held fighter can be dropped on the dismiss zone; the first level's lesson turns it off.</summary>
     public void SetArenaDismiss(bool canDismiss)
     {
         if (_playerInputSystem != null) _playerInputSystem.canDismiss = canDismiss;
     }
 
+    /// <summary>Arena input: whether the player may pick soldiers on the arena.</summary>
     public void SetArenaInput(bool canRaycast)
     {
         if (_playerInputSystem != null) _playerInputSystem.canRaycast = canRaycast;

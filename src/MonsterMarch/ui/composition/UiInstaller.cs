@@ -17,9 +17,8 @@ public static class UiInstaller
         var addFighterManager = new AddFighterManager(container.EconomicConfiguration, container.Wallet, container.AddFighterData,
             container.FightersObserver, container.LevelProgression);
         container.AddFighterManager = addFighterManager;
-        var gameplayScreen = new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager),
+        container.GameplayScreenPresenter = new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager),
             new GameScreenProxyView(registry), new GameplayScreenUseCases(gameplayMachine));
-        container.GameplayScreenPresenter = gameplayScreen;
         container.LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
         container.LobbyScreenPresenter = new LobbyScreenPresenter(new LobbyScreenModel(player), new LobbyScreenProxyView(registry),
             new LobbyScreenUseCases(gameplayMachine));

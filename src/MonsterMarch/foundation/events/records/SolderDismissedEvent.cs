@@ -2,7 +2,7 @@ using Core.Gameplay;
 
 namespace Core.Events;
 
-/// <summary>The player dropped a soldier on the dismiss zone: it has left the team. The input keeps one record and refills it.</summary>
+/// <summary>The player dropped a soldier on the dismiss zone: it has left the team. The arena keeps one record and refills it.</summary>
 public sealed class SolderDismissedEvent
 {
     public IFighter? Solder;
