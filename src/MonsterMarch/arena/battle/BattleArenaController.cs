@@ -34,7 +34,7 @@ public class BattleArenaController : Behaviour
     private readonly Action<object?, StartFightEvent> _onStartFight;
     private readonly Action<object?, FinishFightEvent> _onFinishFight;
     private readonly Action<object?, UpgradeSolderInCellEvent> _onUpgradeSolderInCell;
-    private readonly SolderDismissedEvent _dismissedEvent = new();
+    private readonly SoldierDismissedEvent _dismissedEvent = new();
     private readonly Action<object?, AddSolderInCellEvent> _onAddSolderInCell;
     private readonly Action<object?, ChenkOutlineSolderInCellEvent> _onChenkOutlineSolderInCell;
     private readonly List<Cell> _hintCells = new();

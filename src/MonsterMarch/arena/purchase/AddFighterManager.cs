@@ -34,7 +34,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     private readonly Action<object?, UpdateOnFinishRunner> _onFinishRunner;
     private readonly Action<object?, ArenaIsLoaded> _onArenaLoaded;
     private readonly Action<object?, CharactersMergedEvent> _onMerged;
-    private readonly Action<object?, SolderDismissedEvent> _onDismissed;
+    private readonly Action<object?, SoldierDismissedEvent> _onDismissed;
     private int _neededSoldierCount;
     private bool _isArrivalSubscribed;
     private bool _isMergeSubscribed;
