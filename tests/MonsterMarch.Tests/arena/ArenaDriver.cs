@@ -9,6 +9,7 @@ using Core.States;
 using Core.UI;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Harness;
+using MonsterMarch.Tests.Scenarios;
 
 namespace MonsterMarch.Tests.Arena;
 
@@ -43,13 +44,9 @@ internal sealed class ArenaDriver : IDisposable
     public MonsterWindowView MonsterWindow => Game.Container.MonsterWindowPresenter!.ProxyView.View!;
     public bool MonsterWindowShown => MonsterWindow.GameObject.ActiveSelf;
 
-    /// <summary>The kind in each player cell, Th_Empti for an empty one.</summary>
-    public void UntilTheCameraIsOverTheArena()
-    {
-        var camera = Game.Container.CameraFollow!.Camera;
-        Game.FramesUntil(() => Vector3.Distance(camera.Transform.Position, Core.Gameplay.CameraFollow.ArenaViewpoint) < 1e-3f);
-    }
+    public void UntilTheCameraIsOverTheArena() => Game.UntilTheCameraIsOverTheArena();
 
+    /// <summary>The kind in each player cell, Th_Empti for an empty one.</summary>
     public TypeSolder[] Grid => Cells.Select(cell => cell.State == CellState.Full ? cell.Solder!.SoldierType : TypeSolder.Th_Empti).ToArray();
 
     public BaseFighterController FighterIn(int cell) => (BaseFighterController)Cells[cell].Solder!;

@@ -59,7 +59,7 @@ public class ArenaInGameTests
         game.Frames(1);
         Assert.True(game.Container.LevelController.StatusBattleStarted);
 
-        game.FramesUntil(() => machine.Current!.State == GameplayStates.Finish, seconds: 60);
+        game.FramesUntil(() => machine.Current!.State == GameplayStates.Finish, WaitBounds.Fight);
         var saved = game.Container.LevelProgression.PlayerCommanda.CellComandPlayer;
         Assert.Equal(LineUp.Where(k => k != TypeSolder.Th_Empti), saved.Select(c => c.TypeS).Where(k => k != TypeSolder.Th_Empti).Take(10));
     }

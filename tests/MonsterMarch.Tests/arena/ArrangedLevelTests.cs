@@ -24,8 +24,8 @@ public class ArrangedLevelTests
         try
         {
             game.Pointer.Tap(new System.Numerics.Vector2(400f, 300f));
-            game.FramesUntil(() => arena.State == GameplayStates.Battle, seconds: 60);
-            game.FramesUntil(() => runners >= 0 && arrivals == runners, seconds: 30);
+            game.FramesUntil(() => arena.State == GameplayStates.Battle, WaitBounds.Runner);
+            game.FramesUntil(() => runners >= 0 && arrivals == runners, waitingFor: "every runner to arrive in its cell");
         }
         finally
         {
@@ -68,7 +68,7 @@ public class ArrangedLevelTests
         Assert.True(screen._fightButton.GameObject.ActiveSelf && screen._addMeleeSoldierButton.GameObject.ActiveSelf);
 
         arena.Tap(arena.Screen._fightButton);
-        game.FramesUntil(() => arena.State == GameplayStates.Finish, seconds: 60);
+        game.FramesUntil(() => arena.State == GameplayStates.Finish, WaitBounds.Fight);
 
         Assert.True(game.Container.LevelController.StatusWinBattleResult);
         Assert.Contains(game.Container.LevelProgression.PlayerCommanda.CellComandPlayer, cell => cell.TypeS == Th_Green);

@@ -21,9 +21,7 @@ internal sealed class BotGame : IDisposable
     /// <summary>Plays until the bot is done; a run that has not ended within the game time given fails.</summary>
     public AutoplaySummary PlayToTheEnd(float gameMinutes = 30f)
     {
-        int frames = (int)(gameMinutes * 60f * 60f);
-        for (int i = 0; i < frames && !Bot.IsFinished; i++) Game.Frames(1);
-        Assert.True(Bot.IsFinished, $"the bot did not finish within {gameMinutes} game minutes");
+        Game.FramesUntil(() => Bot.IsFinished, gameMinutes * 60.0, "the bot to play its levels to the end");
         return Bot.Summary!;
     }
 

@@ -56,7 +56,7 @@ public class RunnerPilotTests
         {
             AutoplayBot.Attach(game.Container, game.Pointer, levels: 1);
             var machine = game.Container.GameplayMachine;
-            game.FramesUntil(() => machine.Current!.State == GameplayStates.Battle, seconds: 30);
+            game.FramesUntil(() => machine.Current!.State == GameplayStates.Battle, WaitBounds.Runner);
             Assert.Equal([(ArithmeticSign.Add, 12), (ArithmeticSign.Add, 6)], gates);
             Assert.Equal(0, hits);
             Assert.Equal(1 + 12 + 6, SquadAtArena(game));

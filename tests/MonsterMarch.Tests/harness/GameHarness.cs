@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Core.Composition;
 using Core.DISimple;
 using MonsterMarch.Engine;
@@ -11,6 +14,8 @@ namespace MonsterMarch.Tests.Harness;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
+    public const int FramesPerSecond = 60;
+
     private readonly TempFolder _data = new();
 
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
@@ -40,24 +45,45 @@ internal sealed class GameHarness : IDisposable
 
     public string DataFolder => _data.Path;
 
-    public void Frames(int count) => World.Run(count, 1f / 60f);
+    public void Frames(int count) => World.Run(count, 1f / FramesPerSecond);
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
-    /// <summary>Steps frames until <paramref name="done"/> holds, for work that finishes off the game thread (the save file's read).</summary>
-    public void FramesUntil(Func<bool> done, double seconds = 10)
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds. A step still not there after
+    /// <paramref name="gameSeconds"/> of game time fails, naming what it waited for: the condition's
+    /// own text unless <paramref name="waitingFor"/> says it better.
+    /// </summary>
+    public void FramesUntil(Func<bool> done, double gameSeconds = WaitBounds.Moment, [CallerArgumentExpression(nameof(done))] string waitingFor = "")
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int bound = (int)Math.Ceiling(gameSeconds * FramesPerSecond);
+        for (int stepped = 0; !done(); stepped++)
+        {
+            if (stepped == bound) Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"waited {gameSeconds} s of game time for: {WaitStep.Describe(waitingFor)}"));
+            Frames(1);
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds, for a step that waits on the thread pool (the save
+    /// file's read). Frames do not hurry that work, so this bound is wall-clock time.
+    /// </summary>
+    public void FramesUntilOffThreadWork(Func<bool> done, double wallSeconds = 10, [CallerArgumentExpression(nameof(done))] string waitingFor = "")
+    {
+        var watch = Stopwatch.StartNew();
         var spinner = new SpinWait();
         while (!done())
         {
-            Assert.True(watch.Elapsed.TotalSeconds < seconds, "the game never got there");
+            if (watch.Elapsed.TotalSeconds >= wallSeconds)
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"waited {wallSeconds} s of wall-clock time for: {WaitStep.Describe(waitingFor)}"));
             Frames(1);
             spinner.SpinOnce();
         }
     }
 
-    public void UntilLoaded() => FramesUntil(() => Container.ApplicationMachine.Current?.State == Core.ApplicationStates.Gameplay);
+    /// <summary>Steps frames until the save file has been read and the gameplay has begun.</summary>
+    public void UntilLoaded() =>
+        FramesUntilOffThreadWork(() => Container.ApplicationMachine.Current?.State == Core.ApplicationStates.Gameplay, waitingFor: "the save file to be read and the gameplay to begin");
 
     public void Dispose()
     {

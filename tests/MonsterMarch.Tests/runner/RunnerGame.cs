@@ -72,7 +72,7 @@ internal sealed class RunnerGame : IDisposable
         Frames(1);
     }
 
-    public void RunUntil(float z) => Game.FramesUntil(() => Position.Z >= z, seconds: 30);
+    public void RunUntil(float z) => Game.FramesUntil(() => Position.Z >= z, WaitBounds.Runner, $"the squad to reach z = {z}");
 
     public void Dispose() => Game.Dispose();
 }

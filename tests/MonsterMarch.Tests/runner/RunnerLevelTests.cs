@@ -40,7 +40,7 @@ public class RunnerLevelTests
         run.RunUntil(33f);        // the local battle takes one soldier for its one enemy
         Assert.Equal(11, run.Squad.Count);
 
-        run.Game.FramesUntil(() => run.State == GameplayStates.Battle, seconds: 30);
+        run.Game.FramesUntil(() => run.State == GameplayStates.Battle);
         Assert.False(run.Game.Container.LevelController.PlayerIsMoving);
         int sent = Math.Min(11, emptyCells);
         Assert.Equal([sent], finish.Posts.Select(p => p.CountOfRunners));

@@ -50,7 +50,7 @@ public class BossLevelTests
                 won = game.Container.LevelController.StatusWinBattleResult;
             }
             return strongTeam ? bot.Bot.IsFinished : game.IsShown(ScenarioPlay.FailScreen);
-        }, seconds: 30);
+        }, WaitBounds.Level, strongTeam ? "the bot to beat the boss and finish" : "the fail screen after the boss fight");
 
         Assert.True(bossArena);
         Assert.Equal(Enumerable.Range(0, game.Container.LevelController.BattleController!.EnemyCellPosition.Count).Select(cell => cell == BattleArenaController.CurentCellIndexCreatBoss ? boss.SoldierType : TypeSolder.Th_Empti), enemies);

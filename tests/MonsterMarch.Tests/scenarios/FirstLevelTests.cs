@@ -3,16 +3,14 @@ using System.Text.Json.Nodes;
 using Core;
 using Core.Analytics;
 using Core.CardCollection;
-using Core.Events;
 using Core.Gameplay;
-using MonsterMarch.Engine;
-using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 
 namespace MonsterMarch.Tests.Scenarios;
 
+/// <summary>Level 1 of a fresh install, played once by the bot, and what the player and the save file then hold.</summary>
 [Collection(ActiveWorldCollection.Name)]
-public class FirstLevelTests
+public class FirstLevelTests : IClassFixture<FirstLevelPlay>
 {
     private static readonly string[] Sections =
     [
@@ -24,115 +22,138 @@ public class FirstLevelTests
         "EventNStart", "EventStart", "EventState", "StartDateTime", "SessionsCount", "CurrencySpentCount", "CurrencyGainCount", "TotalMinutes", "TotalSeconds", "AdsViewd",
     ];
 
-    private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(150);
+    private readonly FirstLevelPlay _play;
+
+    public FirstLevelTests(FirstLevelPlay play) => _play = play;
+
+    private JsonNode Progression => _play.Save["LevelProgression"]!;
 
     [Fact]
-    public void A_fresh_install_plays_level_1_to_the_lobby_of_level_2_and_the_window_close_saves_every_key_in_its_place()
+    public void The_bot_wins_level_1_and_is_back_in_the_lobby_of_level_2()
     {
-        using var bot = new BotGame(levels: 1);
-        var game = bot.Game;
-        var container = game.Container;
-        // What the main analytics provider's own start-up reports on a device.
-        container.MainAnalyticsService.MarkReady();
-        var clock = (ManualClock)game.Services.Clock;
-        var sessionStart = clock.Now;
-        game.Frames(1);
-        int startCoins = game.Coins();
-        TypeSolder[]? gridAtFight = null;
-        var merged = new HashSet<TypeSolder>();
-        string? savedAtFinish = null;
-        Action<object?, StartFightEvent> onFight = (_, _) => gridAtFight = game.PlayerGrid();
-        Action<object?, CharactersMergedEvent> onMerge = (_, e) => merged.Add(e.SoldierType);
-        EventAggregator.Subscribe(onFight);
-        EventAggregator.Subscribe(onMerge);
-        try
-        {
-            while (!bot.Bot.IsFinished)
-            {
-                game.Frames(1);
-                if (savedAtFinish == null && game.State() == GameplayStates.Finish && container.LevelController.StatusWinBattleResult) savedAtFinish = game.SaveText();
-                Assert.True(game.World.Time.Time < 30 * 60, "level 1 was not won within half an hour of play");
-            }
-        }
-        finally
-        {
-            EventAggregator.Unsubscribe(onFight);
-            EventAggregator.Unsubscribe(onMerge);
-        }
-        clock.Advance(PlayedFor);
-        game.UntilTheTeamsStand();
+        Assert.True(_play.Summary is { Completed: true, Wins: 1 }, "the bot did not win level 1");
+        Assert.Equal((GameplayStates.Lobby, 2), (_play.StateAfterwards, _play.LevelAfterwards));
+    }
 
-        Assert.True(bot.Bot.Summary is { Completed: true, Wins: 1 }, "the bot did not win level 1");
-        Assert.Equal((GameplayStates.Lobby, 2), (game.State(), game.Level()));
-        Assert.NotNull(gridAtFight);
+    [Fact]
+    public void The_win_has_saved_level_2_before_its_screen_opens()
+    {
         // No interstitial can be shown, so the win screen opened before the finish saved: the file already stands at level 2.
-        Assert.Equal(2, (int)JsonNode.Parse(savedAtFinish!)!["LevelProgression"]!["CurrentLevel"]!);
+        Assert.Equal(2, (int)_play.SaveAtFinish!["LevelProgression"]!["CurrentLevel"]!);
+    }
 
-        game.Quit();
-        var save = game.ReadSave();
-        Assert.Equal(Sections, save.Keys());
+    [Fact]
+    public void The_window_close_saves_every_section_in_its_place()
+    {
+        Assert.Equal(Sections, _play.Save.Keys());
+    }
 
-        var progression = save["LevelProgression"]!;
-        Assert.Equal(["CurrentLevel", "CurrentCountFreeSoldier", "PlayerCommandDate", "SavedCompany", "TutorCompleted"], progression.Keys());
-        Assert.Equal(2, (int)progression["CurrentLevel"]!);
-        Assert.Equal(container.LevelProgression.CurrentCountFreeSoldier.Value, (int)progression["CurrentCountFreeSoldier"]!);
-        Assert.True((int)progression["CurrentCountFreeSoldier"]! >= 0);
-        foreach (var layout in new[] { "PlayerCommandDate", "SavedCompany" })
-        {
-            Assert.Equal(["CellComandPlayer"], progression[layout]!.Keys());
-            var cells = progression[layout]!["CellComandPlayer"]!.AsArray();
-            Assert.Equal(15, cells.Count);
-            Assert.All(cells, cell => Assert.Equal(["CellStateType", "TypeS"], cell!.Keys()));
-        }
+    [Fact]
+    public void The_saved_progress_stands_at_level_2_with_the_free_soldiers_and_the_lesson_done()
+    {
+        Assert.Equal(["CurrentLevel", "CurrentCountFreeSoldier", "PlayerCommandDate", "SavedCompany", "TutorCompleted"], Progression.Keys());
+        Assert.Equal(2, (int)Progression["CurrentLevel"]!);
+        Assert.Equal(_play.FreeSoldiers, (int)Progression["CurrentCountFreeSoldier"]!);
+        Assert.True((int)Progression["CurrentCountFreeSoldier"]! >= 0);
+        Assert.True((bool)Progression["TutorCompleted"]!, "the first level did not complete the lesson");
+    }
+
+    [Theory]
+    [InlineData("PlayerCommandDate")]
+    [InlineData("SavedCompany")]
+    public void Both_saved_line_ups_hold_the_state_and_the_kind_of_all_fifteen_cells(string layout)
+    {
+        Assert.Equal(["CellComandPlayer"], Progression[layout]!.Keys());
+        var cells = Progression[layout]!["CellComandPlayer"]!.AsArray();
+        Assert.Equal(15, cells.Count);
+        Assert.All(cells, cell => Assert.Equal(["CellStateType", "TypeS"], cell!.Keys()));
+    }
+
+    [Fact]
+    public void The_saved_line_up_is_the_grid_the_fight_began_with_and_level_2_stands_it_up_again()
+    {
+        Assert.NotNull(_play.GridAtFight);
         // The line-up is the grid as the fight began, and level 2's arena stands it up again cell by cell.
-        Assert.Equal(gridAtFight, save.SavedLineUp());
-        Assert.Equal(gridAtFight, game.PlayerGrid());
-        Assert.True((bool)progression["TutorCompleted"]!, "the first level did not complete the lesson");
+        Assert.Equal(_play.GridAtFight, _play.Save.SavedLineUp());
+        Assert.Equal(_play.GridAtFight, _play.GridAfterwards);
+    }
 
-        var purchases = save["EconomicSaveModule"]!;
+    [Fact]
+    public void The_saved_purchases_count_the_fighters_bought_of_each_kind()
+    {
+        var purchases = _play.Save["EconomicSaveModule"]!;
         Assert.Equal(["AddFightersData"], purchases.Keys());
         Assert.Equal(["Infantryman", "Archer"], purchases["AddFightersData"]!.Keys());
-        int melee = (int)purchases["AddFightersData"]!["Infantryman"]!, ranged = (int)purchases["AddFightersData"]!["Archer"]!;
-        Assert.Equal((container.AddFighterManager!.GetLevelOfUpgrade(AttackerType.Infantryman), container.AddFighterManager.GetLevelOfUpgrade(AttackerType.Archer)), (melee, ranged));
+        Assert.Equal(_play.FightersBought, SavedPurchases());
+    }
 
+    [Fact]
+    public void The_coins_are_the_start_and_the_rewards_less_the_prices_of_the_fighters_bought()
+    {
         // Every attempt paid by the rule, the fighters bought cost their prices, and nothing else moved the coins.
-        int paid = bot.Attempts.Sum(a => a.Won ? RewardManager.RewardForLevel(a.Level) : RewardManager.RewardForLevel(a.Level) / 2);
-        int spent = container.EconomicConfiguration.PriceOfFirst(melee) + container.EconomicConfiguration.PriceOfFirst(ranged);
-        var wallet = save["Wallet"]!;
+        var (melee, ranged) = SavedPurchases();
+        int paid = _play.Attempts.Sum(a => a.Won ? RewardManager.RewardForLevel(a.Level) : RewardManager.RewardForLevel(a.Level) / 2);
+        int spent = _play.Economy.PriceOfFirst(melee) + _play.Economy.PriceOfFirst(ranged);
+        var wallet = _play.Save["Wallet"]!;
         Assert.Equal(["Coins", "Gems"], wallet.Keys());
-        Assert.Equal(startCoins + paid - spent, (int)wallet["Coins"]!);
-        Assert.Equal(game.Coins(), (int)wallet["Coins"]!);
+        Assert.Equal(_play.StartCoins + paid - spent, (int)wallet["Coins"]!);
+        Assert.Equal(_play.Coins, (int)wallet["Coins"]!);
         Assert.Equal(0, (int)wallet["Gems"]!);
+    }
 
-        var epics = container.MonsterItemDatabase.Monsters;
-        var storage = save["MonsterStorageData"]!;
+    [Fact]
+    public void No_epic_monster_is_unlocked_or_watched_for_yet()
+    {
+        var storage = _play.Save["MonsterStorageData"]!;
         Assert.Equal(["ItemsList", "MonsterOrderIndex"], storage.Keys());
-        Assert.Equal(epics.Select(m => ((int)m.TypeSolder).ToString(CultureInfo.InvariantCulture)), storage["ItemsList"]!.Keys());
-        foreach (var monster in epics)
+        Assert.Equal(_play.EpicMonsters.Select(kind => ((int)kind).ToString(CultureInfo.InvariantCulture)), storage["ItemsList"]!.Keys());
+        foreach (var kind in _play.EpicMonsters)
         {
-            var item = storage["ItemsList"]![((int)monster.TypeSolder).ToString(CultureInfo.InvariantCulture)]!;
+            var item = storage["ItemsList"]![((int)kind).ToString(CultureInfo.InvariantCulture)]!;
             Assert.Equal(["TypeSolder", "ItemStatus", "AdsWatched"], item.Keys());
-            Assert.Equal(((int)monster.TypeSolder, 0, 0), ((int)item["TypeSolder"]!, (int)item["ItemStatus"]!, (int)item["AdsWatched"]!));
+            Assert.Equal(((int)kind, 0, 0), ((int)item["TypeSolder"]!, (int)item["ItemStatus"]!, (int)item["AdsWatched"]!));
         }
+    }
 
-        AssertCards(save["CardCollectionProgression"]!, container.CardCollection.GetActiveCards());
-        AssertCards(save["EpicCollectionProgression"]!, container.EpicCardCollection.GetActiveCards());
-        var saved = container.CardCollection.GetActiveCards().Select(card => card.SoldierType).ToList();
+    [Fact]
+    public void The_saved_cards_are_the_first_kinds_and_every_kind_a_merge_made()
+    {
+        AssertCards(_play.Save["CardCollectionProgression"]!, _play.ActiveCards);
+        AssertCards(_play.Save["EpicCollectionProgression"]!, _play.ActiveEpicCards);
+        var saved = _play.ActiveCards.Select(card => card.SoldierType).ToList();
         Assert.Contains(TypeSolder.Th_Red, saved);
         Assert.Contains(TypeSolder.R_Demon, saved);
-        Assert.All(merged, kind => Assert.Contains(kind, saved));
-        Assert.Empty(container.EpicCardCollection.GetActiveCards());
+        Assert.All(_play.Merged, kind => Assert.Contains(kind, saved));
+        Assert.Empty(_play.ActiveEpicCards);
+    }
 
-        var analytics = save["AnalyticsSave"]!;
+    [Fact]
+    public void The_analytics_count_one_session_from_its_start_for_the_time_played()
+    {
+        var analytics = _play.Save["AnalyticsSave"]!;
         Assert.Equal(AnalyticsKeys, analytics.Keys());
         Assert.Equal((1, 1), ((int)analytics["EventNStart"]!, (int)analytics["EventStart"]!));
         Assert.Equal((int)SessionEventState.Saved, (int)analytics["EventState"]!);
-        Assert.Equal(sessionStart.ToString(AnalyticsSave.StartDateTimePattern, CultureInfo.CurrentCulture), (string)analytics["StartDateTime"]!);
+        Assert.Equal(_play.SessionStart.ToString(AnalyticsSave.StartDateTimePattern, CultureInfo.CurrentCulture), (string)analytics["StartDateTime"]!);
         Assert.Equal(1, (int)analytics["SessionsCount"]!);
-        Assert.Equal(melee + ranged, (int)analytics["CurrencySpentCount"]!);
-        Assert.Equal(bot.Attempts.Count(a => a.Won), (int)analytics["CurrencyGainCount"]!);
-        Assert.Equal(((int)PlayedFor.TotalMinutes, (int)PlayedFor.TotalSeconds), ((int)analytics["TotalMinutes"]!, (int)analytics["TotalSeconds"]!));
+        var playedFor = FirstLevelPlay.PlayedFor;
+        Assert.Equal(((int)playedFor.TotalMinutes, (int)playedFor.TotalSeconds), ((int)analytics["TotalMinutes"]!, (int)analytics["TotalSeconds"]!));
         Assert.Equal(0, (int)analytics["AdsViewd"]!);
+    }
+
+    [Fact]
+    public void The_analytics_count_the_fighters_paid_for_and_the_levels_won()
+    {
+        var analytics = _play.Save["AnalyticsSave"]!;
+        var (melee, ranged) = SavedPurchases();
+        Assert.Equal(melee + ranged, (int)analytics["CurrencySpentCount"]!);
+        Assert.Equal(_play.Attempts.Count(a => a.Won), (int)analytics["CurrencyGainCount"]!);
+    }
+
+    private (int Melee, int Ranged) SavedPurchases()
+    {
+        var bought = _play.Save["EconomicSaveModule"]!["AddFightersData"]!;
+        return ((int)bought["Infantryman"]!, (int)bought["Archer"]!);
     }
 
     private static void AssertCards(JsonNode section, IReadOnlyList<CardDataDescriptor> active)

@@ -61,7 +61,7 @@ public class LostLevelTests
         Assert.False(game.IsShown(ScenarioPlay.FailScreen));
 
         var bot = AutoplayBot.Attach(game.Container, game.Pointer, levels: 1);
-        game.FramesUntil(() => bot.IsFinished, seconds: 30);
+        game.FramesUntil(() => bot.IsFinished, WaitBounds.Level, "the bot to play the retry to its end");
         Assert.True(bot.Summary is { Completed: true, Wins: 1, Attempts: 1 }, "the retry was not won");
         Assert.True(bot.Attempts[0].SquadAtArena > 0, "no squad reached the arena on the retry");
         Assert.Equal((GameplayStates.Lobby, level + 1), (game.State(), game.Level()));
@@ -97,7 +97,7 @@ public class LostLevelTests
                 if (game.State() == GameplayStates.Game) game.KeepSoldiers(ArenaRunners);
                 offered |= team != null && game.IsShown(ScenarioPlay.MonsterWindow);
                 return game.IsShown(ScenarioPlay.FailScreen);
-            }, seconds: 30);
+            }, WaitBounds.Level, $"the fail screen after a fight of at most {ArenaRunners} runners");
         }
         finally
         {

@@ -45,7 +45,7 @@ public class QuitAndReloadTests
                     if (game.State() != GameplayStates.Game) return true;
                     game.KeepSoldiers(runners);
                     return false;
-                }, seconds: 30);
+                }, WaitBounds.Runner, $"the squad, kept to {runners} soldiers, to leave the track");
             }
             finally
             {

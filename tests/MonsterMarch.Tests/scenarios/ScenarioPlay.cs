@@ -49,9 +49,9 @@ internal static class ScenarioPlay
     }
 
     /// <summary>Steps frames until the named button can be tapped, then taps it.</summary>
-    public static void TapButtonWhenShown(this GameHarness game, string name, double seconds = 10)
+    public static void TapButtonWhenShown(this GameHarness game, string name)
     {
-        game.FramesUntil(() => UiQuery.FindButton(game.World, name) != null, seconds);
+        game.FramesUntil(() => UiQuery.FindButton(game.World, name) != null, waitingFor: $"a usable {name} on the screen");
         game.TapButton(name);
     }
 
@@ -92,7 +92,7 @@ internal static class ScenarioPlay
     public static void UntilTheCameraIsOverTheArena(this GameHarness game)
     {
         var camera = game.Container.CameraFollow!.Camera;
-        game.FramesUntil(() => Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) < 1e-3f);
+        game.FramesUntil(() => Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) < 1e-3f, waitingFor: "the camera to settle over the arena");
     }
 
     /// <summary>The kind in each player cell, Th_Empti for an empty one.</summary>
