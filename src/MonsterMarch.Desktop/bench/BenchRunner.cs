@@ -1,4 +1,6 @@
 using Configuration;
+using Core.Figures;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Desktop;

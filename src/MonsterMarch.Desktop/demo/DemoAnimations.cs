@@ -1,3 +1,4 @@
+using Core.Figures;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Desktop;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Core.Figures;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Desktop;
@@ -43,7 +45,7 @@ public sealed class DemoFighter : Behaviour, IAnimationEventReceiver
         _bar = GetComponent<WorldBar>();
         var hit = new GameObject(World, Name + " hit");
         _hit = hit.AddComponent<ParticleEffect>();
-        _hit.Preset = ParticlePreset.Hit;
+        _hit.Settings = ParticlePresets.Hit;
         Wander();
     }
 

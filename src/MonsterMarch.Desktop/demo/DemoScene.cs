@@ -1,4 +1,6 @@
 using System.Numerics;
+using Core.Figures;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 using Color = MonsterMarch.Engine.Color;
 
@@ -178,7 +180,7 @@ public static class DemoScene
         var ring = new GameObject(world, "Boss Ring", go.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         var hint = ring.AddComponent<ParticleEffect>();
-        hint.Preset = ParticlePreset.HintOutline;
+        hint.Settings = ParticlePresets.HintOutline;
         hint.Scale = 1.8f;
         hint.Play();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Figures;
 using MonsterMarch.Engine;
 using Color = MonsterMarch.Engine.Color;
 using Image = MonsterMarch.Engine.Image;
@@ -68,7 +69,7 @@ public static class DemoUi
         for (int i = 0; i < looks.Length; i++)
         {
             string id = "demo-card-" + i;
-            sprites.RegisterFigurePicture(id, looks[i]);
+            sprites.RegisterDrawing(id, new FigurePicture(looks[i]));
             bool locked = i == looks.Length - 1;
             var card = new GameObject(world, "Card " + i, parent).AddComponent<Image>();
             card.Color = CardColor;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Figures;
 using MonsterMarch.Engine;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using MonsterMarch.Engine;
+using Core.Figures;
 
 namespace MonsterMarch.Desktop;
 

@@ -1,3 +1,4 @@
+using Core.Figures;
 using MonsterMarch.Engine;
 using Raylib_cs;
 
@@ -62,11 +63,16 @@ public sealed class SpriteStore : IDisposable
     {
         try
         {
-            if (source.Look is { } look)
+            if (source.Drawing is FigurePicture figure)
             {
-                var target = _pictures.Render(look);
+                var target = _pictures.Render(figure.Look);
                 _targets.Add(target);
                 return new Sprite(source, target.Texture, flipped: true, silhouette: false);
+            }
+            if (source.Drawing != null)
+            {
+                Log.Warning($"sprite '{source.Id}': the window cannot draw a {source.Drawing.GetType().Name}");
+                return null;
             }
             string path = ContentFolder.Resolve(source.ContentPath!);
             if (!File.Exists(path))

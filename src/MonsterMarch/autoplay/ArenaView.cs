@@ -145,7 +145,7 @@ internal sealed class ArenaView
             if (at.Z <= 0f) continue;
             var point = new Vector2(at.X, at.Y);
             if (IsOverWidget(point)) continue;
-            if (!_world.Physics.ScreenRaycast(_camera, point, out var hit, Layers.MaskOf(Layers.Cell), PlayerInputSystem.RayLength)) continue;
+            if (!_world.Physics.ScreenRaycast(_camera, point, out var hit, Layers.MaskOf(GameLayers.Cell), PlayerInputSystem.RayLength)) continue;
             if (hit.Transform.Parent != cell.Transform) continue;
             screen = point;
             return true;

@@ -74,7 +74,7 @@ public class ArenaInputTests
     /// <summary>A touch shape on the cell layer that belongs to no cell, over open floor.</summary>
     private static void StrayTouchShape(ArenaDriver arena, Vector3 at)
     {
-        var stray = new GameObject(arena.Game.World, "StrayShape") { Layer = Layers.Cell };
+        var stray = new GameObject(arena.Game.World, "StrayShape") { Layer = GameLayers.Cell };
         stray.Transform.Position = at;
         stray.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.3f, 0.6f);
     }

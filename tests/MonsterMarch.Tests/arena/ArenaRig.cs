@@ -2,6 +2,7 @@ using System.Numerics;
 using Configuration;
 using Core;
 using Core.Events;
+using Core.Figures;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using Core.Monsters;

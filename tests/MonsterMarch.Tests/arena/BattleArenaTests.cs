@@ -168,7 +168,7 @@ public class BattleArenaTests : IDisposable
         var cell = _rig.Arena.PlayerCellPosition[0];
         var fighter = (BaseFighterController)cell.Solder!;
 
-        Assert.Equal(Layers.Cell, cell.GetComponentInChildren<Collider>()!.GameObject.Layer);
+        Assert.Equal(GameLayers.Cell, cell.GetComponentInChildren<Collider>()!.GameObject.Layer);
         cell.ResetCell();
         _rig.Frames(1);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Core;
 using Core.Events;
+using Core.Figures;
 using Core.Gameplay;
 
 namespace MonsterMarch.Tests.Fighters;
@@ -83,7 +84,7 @@ public class FighterLifeTests : IDisposable
     public void A_dead_fighter_lies_where_it_fell_then_sinks_out_of_sight()
     {
         var fighter = _rig.Fighter(FighterRig.Melee(30f), ArenaTeam.Enemy, new Vector3(1f, 0f, 2f), start: true);
-        var figure = fighter.GetComponent<MonsterMarch.Engine.FigureRenderer>()!;
+        var figure = fighter.GetComponent<FigureRenderer>()!;
 
         fighter.Target.TakeDamage(30);
         _rig.Seconds(FighterCorpse.LieSeconds - 0.1f);

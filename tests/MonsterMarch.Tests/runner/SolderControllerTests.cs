@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Events;
+using Core.Figures;
 using Core.Gameplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Core;
 using Core.Events;
+using Core.Figures;
 using Core.Gameplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;

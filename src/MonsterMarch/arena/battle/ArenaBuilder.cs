@@ -62,7 +62,7 @@ public static class ArenaBuilder
 
     private static BoxCollider BuildTouchShape(Transform cell)
     {
-        var shape = new GameObject(cell.World, "TouchShape", cell) { Layer = Layers.Cell };
+        var shape = new GameObject(cell.World, "TouchShape", cell) { Layer = GameLayers.Cell };
         shape.Transform.LocalPosition = new Vector3(0f, TouchShapeSize.Y * 0.5f, 0f);
         var box = shape.AddComponent<BoxCollider>();
         box.Size = TouchShapeSize;
@@ -113,7 +113,7 @@ public static class ArenaBuilder
 
     private static void BuildFloor(Transform arena, Vector3 min, Vector3 max)
     {
-        var floor = new GameObject(arena.World, "ArenaNavFloor", arena) { Layer = Layers.NavMeshSurface };
+        var floor = new GameObject(arena.World, "ArenaNavFloor", arena) { Layer = GameLayers.NavMeshSurface };
         floor.Transform.Position = new Vector3((min.X + max.X) * 0.5f, min.Y, (min.Z + max.Z) * 0.5f);
         var size = new Vector2(max.X - min.X + FloorMargin * 2f, max.Z - min.Z + FloorMargin * 2f);
         floor.AddComponent<NavSurface>().Size = size;

@@ -20,9 +20,9 @@ public class PlayerInputSystem : Behaviour
     /// <summary>False while the first level's lesson needs every soldier it has.</summary>
     public bool canDismiss = true;
 
-    private readonly int _cellLayer = Layers.GetMask("Cell");
-    private readonly int _cellLayerIndex = Layers.NameToLayer("Cell");
-    private readonly int _arenaSurfaceMask = Layers.GetMask("NavMeshSurface", "Cell");
+    private readonly int _cellLayer = GameLayers.Names.GetMask("Cell");
+    private readonly int _cellLayerIndex = GameLayers.Names.NameToLayer("Cell");
+    private readonly int _arenaSurfaceMask = GameLayers.Names.GetMask("NavMeshSurface", "Cell");
     private readonly UpgradeSolderInCellEvent _upgradeSolderInCellEvent = new();
     private readonly SelectCharacter _selectCharacterEvent = new();
     private readonly UnselectCharacter _unselectCharacterEvent = new();

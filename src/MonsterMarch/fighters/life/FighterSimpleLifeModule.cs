@@ -1,3 +1,4 @@
+using Core.Figures;
 using Core.Gameplay.Ui;
 using MonsterMarch.Engine;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Figures;
 using Core.Gameplay.Ui;
 using MonsterMarch.Engine;
 

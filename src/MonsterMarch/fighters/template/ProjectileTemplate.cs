@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Figures;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay;

@@ -1,4 +1,5 @@
 using Core;
+using Core.Figures;
 using MonsterMarch.Engine;
 
 namespace Configuration;

@@ -28,13 +28,25 @@ public sealed class GameContent
     /// <summary>Loads all content; the first fault stops with a <see cref="ContentException"/> naming file, entry and fault.</summary>
     public static GameContent Load(ContentFiles files, Func<string, string?> environment)
     {
-        var catalogue = MonsterItemDatabase.Parse(files.ReadText(MonsterItemDatabase.FileName));
-        var characters = CharactersHolder.Parse(files.ReadText(CharactersHolder.FileName), catalogue);
+        var catalogue = MonsterItemDatabase.Parse(Read(files, MonsterItemDatabase.FileName));
+        var characters = CharactersHolder.Parse(Read(files, CharactersHolder.FileName), catalogue);
         return new GameContent(
             catalogue,
             characters,
-            ResourceHolder.Parse(files.ReadText(ResourceHolder.FileName), characters),
-            EconomicConfiguration.Parse(files.ReadText(EconomicConfiguration.FileName)),
-            DeploymentSettings.Parse(files.ReadText(DeploymentSettings.FileName), environment));
+            ResourceHolder.Parse(Read(files, ResourceHolder.FileName), characters),
+            EconomicConfiguration.Parse(Read(files, EconomicConfiguration.FileName)),
+            DeploymentSettings.Parse(Read(files, DeploymentSettings.FileName), environment));
+    }
+
+    private static string Read(ContentFiles files, string file)
+    {
+        try
+        {
+            return files.ReadText(file);
+        }
+        catch (MissingContentFileException e)
+        {
+            throw new ContentException(file, "file", $"is missing from {e.Folder}");
+        }
     }
 }

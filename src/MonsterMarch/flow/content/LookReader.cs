@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using MonsterMarch.Engine;
+using Core.Figures;
 
 namespace Configuration;
 

@@ -246,7 +246,7 @@ public sealed class PlayerPlatformController : Behaviour
         for (int i = 0; i < _solderMovements.Count; i++) _solderMovements[i].MoveAnimation(isMove);
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         var soldier = collision.GameObject.GetComponent<SolderController>();
         if (soldier == null || soldier.Transform.Parent == Transform || _removedSoldiers.Contains(soldier)) return;

@@ -1,4 +1,5 @@
 using Core.Events;
+using Core.Figures;
 using MonsterMarch.Engine;
 using Tools;
 
@@ -33,7 +34,7 @@ public sealed class RunnerFoe : Behaviour
 
     protected override void OnDestroy() => EventAggregator.Unsubscribe<ObstecalTriggerEvent>(OnObstecalTrigger);
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (_defeated || other.GetComponent<SolderController>() == null) return;
         _defeated = true;

@@ -41,7 +41,7 @@ public sealed class RunnerSoldierTemplate
         go.SetActive(false);
         go.Name = "RunnerSoldier";
         go.Tag = PlayerTag;
-        go.Layer = Layers.Player;
+        go.Layer = GameLayers.Player;
         go.Transform.LocalScale = new Vector3(Scale);
         if (_fightersObserver != null) fighter.Constructor(_fightersObserver.Value, _random);
         fighter.Animator.Controller = _runnerAnimations;

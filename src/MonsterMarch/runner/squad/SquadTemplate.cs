@@ -38,7 +38,7 @@ public sealed class SquadTemplate
         var squad = new GameObject(_world, "Squad");
         squad.SetActive(false);
         squad.Tag = RunnerSoldierTemplate.PlayerTag;
-        squad.Layer = Layers.Player;
+        squad.Layer = GameLayers.Player;
         BuildPlatform(squad.Transform);
         var alignPoint = new GameObject(_world, "CameraAlignPoint", squad.Transform).Transform;
         _world.Instantiate(_soldiers.Template, squad.Transform).SetActive(true);

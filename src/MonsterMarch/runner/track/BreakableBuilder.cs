@@ -23,7 +23,7 @@ public static class BreakableBuilder
         var burst = new GameObject(parent.World, "CrateBurst", parent);
         burst.Transform.LocalPosition = position + new Vector3(0f, Size / 2f, 0f);
         var effect = burst.AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.Dust;
+        effect.Settings = ParticlePresets.Dust;
         effect.Scale = 1.5f;
         var element = crate.AddComponent<ObstecalElement>();
         element.Configure(effect);

@@ -33,7 +33,7 @@ public static class HittingObstacleBuilder
         shape.Size = size;
         shape.Center = center;
         var effect = new GameObject(part.World, "HitEffect", part.Transform.Root).AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.Hit;
+        effect.Settings = ParticlePresets.Hit;
         var trigger = part.AddComponent<ObstecalTrigger>();
         trigger.Configure(kind, effect);
         return trigger;

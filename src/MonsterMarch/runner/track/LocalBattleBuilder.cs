@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Figures;
 using Core.Level;
 using MonsterMarch.Engine;
 
@@ -34,7 +35,7 @@ public sealed class LocalBattleBuilder
             SceneryPieces.Mesh(parent, "Flag", Primitive.Cone, new Vector3(x, 0.35f, battle.Z), new Vector3(0.18f, 0.7f, 0.18f), TrackPalette.Danger);
 
         var effect = new GameObject(parent.World, "FoeHitEffect", parent).AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.Hit;
+        effect.Settings = ParticlePresets.Hit;
         var points = new List<Transform>(battle.Targets.Count);
         foreach (var target in battle.Targets) points.Add(Foe(parent, target, trigger, effect));
         trigger.SetLocalBattleTargets(points);

@@ -17,7 +17,7 @@ public sealed class ObstecalElement : Behaviour
 
     protected override void Awake() => _collider = GetComponent<Collider>();
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         if (!collision.GameObject.CompareTag(PlayerString)) return;
         if (_collider != null) _collider.Enabled = false;

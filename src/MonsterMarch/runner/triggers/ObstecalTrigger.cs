@@ -67,7 +67,7 @@ public class ObstecalTrigger : Behaviour
         EventAggregator.Post(this, new ObstecalTriggerEvent { ObstecalColider = this });
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerString)) return;
         switch (_typeObstecal)

@@ -28,7 +28,7 @@ public class TrigerObgject : Behaviour
 
     protected override void Awake() => _collider = GetComponent<Collider>();
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerString)) return;
         if (_collider != null) _collider.Enabled = false;

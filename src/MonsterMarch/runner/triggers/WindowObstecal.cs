@@ -54,7 +54,7 @@ public sealed class WindowObstecal : Behaviour
         _ => "",
     } + number;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(_player)) return;
         InvocCallbackTriggerInvent?.Invoke(_arithmeticSign, _number);

@@ -1,4 +1,5 @@
 using Configuration;
+using Core.Figures;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
@@ -50,7 +51,7 @@ public static class UiSceneBuilder
     /// <summary>Every player kind's card picture, for the window to render; the silhouettes come with them.</summary>
     private static void RegisterCardPictures(CharactersHolder characters)
     {
-        foreach (var descriptor in characters.PlayerSoldiers) SpriteCatalog.Shared.RegisterFigurePicture(descriptor.CharacterImageUnlocked, descriptor.Look);
+        foreach (var descriptor in characters.PlayerSoldiers) SpriteCatalog.Shared.RegisterDrawing(descriptor.CharacterImageUnlocked, new FigurePicture(descriptor.Look));
     }
 
     /// <summary>The card picture of a kind; null when the kind has no descriptor.</summary>

@@ -1,5 +1,6 @@
 using Configuration;
 using Core;
+using Core.Figures;
 using Core.Gameplay;
 using MonsterMarch.Engine;
 

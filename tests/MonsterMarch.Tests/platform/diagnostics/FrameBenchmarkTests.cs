@@ -1,3 +1,4 @@
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Platform.Diagnostics;

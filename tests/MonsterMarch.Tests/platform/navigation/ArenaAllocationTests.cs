@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Platform.Navigation;
@@ -9,7 +10,7 @@ public class ArenaAllocationTests
     public void Walking_and_animating_fighters_allocate_nothing_per_frame()
     {
         var world = new World();
-        var floor = new GameObject(world, "Floor") { Layer = Layers.NavMeshSurface };
+        var floor = new GameObject(world, "Floor") { Layer = GameLayers.NavMeshSurface };
         floor.AddComponent<NavSurface>().Size = new Vector2(40f, 40f);
 
         var controller = new AnimatorController().AddBool("Moving").AddTrigger("Attack");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Platform.Navigation;
@@ -10,7 +11,7 @@ public class NavMeshAgentTests
     private static World FloorWorld(float size = 40f, float height = 0f)
     {
         var world = new World();
-        var floor = new GameObject(world, "Floor") { Layer = Layers.NavMeshSurface };
+        var floor = new GameObject(world, "Floor") { Layer = GameLayers.NavMeshSurface };
         floor.Transform.Position = new Vector3(0f, height, 0f);
         floor.AddComponent<NavSurface>().Size = new Vector2(size, size);
         return world;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Platform.Physics;

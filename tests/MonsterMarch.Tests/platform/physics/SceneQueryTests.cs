@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Gameplay;
 using MonsterMarch.Engine;
 using static MonsterMarch.Tests.Platform.Physics.Bodies;
 
@@ -19,12 +20,12 @@ public class SceneQueryTests
     {
         var world = new World();
         // Built far to near, so the nearest is not simply the first one tried.
-        Box(world, "Far cell", new Vector3(0f, 0f, 9f), layer: Layers.Cell);
-        Sphere(world, "Surface", new Vector3(0f, 0f, 6f), layer: Layers.NavMeshSurface);
-        Box(world, "Near cell", new Vector3(0f, 0f, 3f), layer: Layers.Cell);
+        Box(world, "Far cell", new Vector3(0f, 0f, 9f), layer: GameLayers.Cell);
+        Sphere(world, "Surface", new Vector3(0f, 0f, 6f), layer: GameLayers.NavMeshSurface);
+        Box(world, "Near cell", new Vector3(0f, 0f, 3f), layer: GameLayers.Cell);
         Box(world, "Wall", new Vector3(0f, 0f, 0f));
 
-        bool found = world.Physics.Raycast(AlongZ, out var hit, 100f, Layers.GetMask(layers));
+        bool found = world.Physics.Raycast(AlongZ, out var hit, 100f, GameLayers.Names.GetMask(layers));
 
         Assert.Equal(expected != null, found);
         if (!found) return;
@@ -77,9 +78,9 @@ public class SceneQueryTests
         var camera = new GameObject(world, "Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 8f, -8f);
         camera.Transform.LookAt(Vector3.Zero);
-        var cell = Box(world, "Cell", new Vector3(1.5f, 0f, 2f), layer: Layers.Cell);
-        var floor = Box(world, "Floor", new Vector3(0f, -0.6f, 0f), new Vector3(20f, 0.2f, 20f), layer: Layers.NavMeshSurface);
-        int both = Layers.GetMask("Cell", "NavMeshSurface");
+        var cell = Box(world, "Cell", new Vector3(1.5f, 0f, 2f), layer: GameLayers.Cell);
+        var floor = Box(world, "Floor", new Vector3(0f, -0.6f, 0f), new Vector3(20f, 0.2f, 20f), layer: GameLayers.NavMeshSurface);
+        int both = GameLayers.Names.GetMask("Cell", "NavMeshSurface");
         var cellTop = new Vector3(1.5f, 0.5f, 2f);
         var onCell = Screen(camera, cellTop);
         var besideCell = Screen(camera, new Vector3(-3f, -0.5f, 2f));
@@ -88,11 +89,11 @@ public class SceneQueryTests
         Assert.Same(cell, hit.Collider);
         Assert.True(Vector3.Distance(cellTop, hit.Point) < 1e-3f);
         // The floor lies under the cell; asking for the floor alone looks through the cell.
-        Assert.True(world.Physics.ScreenRaycast(camera, onCell, out hit, Layers.GetMask("NavMeshSurface")));
+        Assert.True(world.Physics.ScreenRaycast(camera, onCell, out hit, GameLayers.Names.GetMask("NavMeshSurface")));
         Assert.Same(floor, hit.Collider);
         Assert.True(world.Physics.ScreenRaycast(camera, besideCell, out hit, both));
         Assert.Same(floor, hit.Collider);
-        Assert.False(world.Physics.ScreenRaycast(camera, besideCell, out _, Layers.GetMask("Cell")));
+        Assert.False(world.Physics.ScreenRaycast(camera, besideCell, out _, GameLayers.Names.GetMask("Cell")));
         // The top of the screen looks over the floor's far edge.
         Assert.False(world.Physics.ScreenRaycast(camera, new Vector2(270f, 0f), out _, both));
     }
@@ -101,13 +102,13 @@ public class SceneQueryTests
     [InlineData(0f, 0f, 1.6f, Layers.AllMask, "Ball,Crate,Zone")]
     [InlineData(0f, 0f, 1.4f, Layers.AllMask, "Crate")]
     [InlineData(0.75f, 1.25f, 0.3f, Layers.AllMask, "")]   // inside the turned crate's axis box, clear of the crate
-    [InlineData(0f, 0f, 3f, 1 << Layers.Cell, "Zone")]
+    [InlineData(0f, 0f, 3f, 1 << GameLayers.Cell, "Zone")]
     public void OverlapSphere_lists_the_touched_colliders_triggers_included(float x, float z, float radius, int mask, string expected)
     {
         var world = new World();
         Sphere(world, "Ball", new Vector3(2f, 0f, 0f));
         Box(world, "Crate", new Vector3(0f, 0f, 2f), yaw: 45f);
-        Sphere(world, "Zone", new Vector3(-2f, 0f, 0f), trigger: true, layer: Layers.Cell);
+        Sphere(world, "Zone", new Vector3(-2f, 0f, 0f), trigger: true, layer: GameLayers.Cell);
         var results = new Collider[8];
 
         int count = world.Physics.OverlapSphere(new Vector3(x, 0f, z), radius, results, mask);

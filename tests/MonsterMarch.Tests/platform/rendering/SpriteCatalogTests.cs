@@ -27,16 +27,19 @@ public class SpriteCatalogTests
     {
         var catalog = new SpriteCatalog();
         catalog.RegisterFile("coin", "sprites/coin.png");
-        catalog.RegisterFigurePicture("hero", LookPresets.Bat);
+        catalog.RegisterDrawing("hero", new Drawing("bat"));
         int version = catalog.Version;
+        var king = new Drawing("king");
 
-        catalog.RegisterFigurePicture("coin", LookPresets.King);
+        catalog.RegisterDrawing("coin", king);
 
         Assert.Equal(["coin", "hero"], catalog.Sources.Select(s => s.Id));
         Assert.True(catalog.TryGet("coin#silhouette", out var source, out _));
-        Assert.Same(LookPresets.King, source.Look);
+        Assert.Same(king, source.Drawing);
         Assert.True(catalog.Version > version);
         Assert.Throws<ArgumentException>(() => catalog.RegisterFile(SpriteCatalog.SilhouetteOf("gem"), "sprites/gem.png"));
         Assert.False(catalog.Contains("gem"));
     }
+
+    private sealed record Drawing(string Name) : ISpriteDrawing;
 }

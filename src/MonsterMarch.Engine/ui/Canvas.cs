@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace MonsterMarch.Engine;
+
+/// <summary>
+/// The root of one layer of UI. Layout happens in reference pixels of a 1080×1920 portrait screen and
+/// is scaled to fit the window with letterboxing: <see cref="CanvasArea"/> is the largest rectangle of
+/// the reference aspect centred in the window, and one reference pixel is <see cref="ScaleFactor"/>
+/// screen pixels. Y points down, origin top left: anchors (0,0) are a parent's top-left corner and
+/// (1,1) its bottom-right. Canvases with a higher <see cref="SortOrder"/> are drawn on top and hit first;
+/// inside a canvas, children come after parents and later siblings are drawn over earlier ones.
+/// A renderer calls <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
+/// rect's <see cref="RectTransform.ScreenRect"/> with <see cref="Graphic.DrawColor"/>, cut to
+/// <see cref="Graphic.ClipRect"/> when clipped, and sizes given in reference pixels (fonts, corners,
+/// outlines) multiplied by the rect's <see cref="RectTransform.PixelsPerUnit"/>.
+/// </summary>
+public sealed class Canvas : UiBehaviour
+{
+    private readonly LayoutPass _layout;
+    private float _referenceWidth = 1080f;
+    private float _referenceHeight = 1920f;
+    private long _layoutFrame = -1;
+    private bool _dirty = true;
+
+    public Canvas() => _layout = new LayoutPass(this);
+
+    public float ReferenceWidth
+    {
+        get => _referenceWidth;
+        set => SetLayoutField(ref _referenceWidth, value);
+    }
+
+    public float ReferenceHeight
+    {
+        get => _referenceHeight;
+        set => SetLayoutField(ref _referenceHeight, value);
+    }
+
+    public int SortOrder { get; set; }
+
+    /// <summary>The letterboxed area the canvas covers, in screen pixels.</summary>
+    public Rect CanvasArea { get; private set; }
+
+    /// <summary>Screen pixels per reference pixel.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>The visible graphics in draw order, as of the last layout pass.</summary>
+    public IReadOnlyList<Graphic> Graphics => _layout.Graphics;
+
+    internal int PassId => _layout.PassId;
+
+    /// <summary>
+    /// Recomputes every rect, alpha and clip of this canvas. The event system runs it at the start of
+    /// each frame; the renderer runs it again before drawing so changes made during the frame show.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        if (_layout.Running) return;
+        var input = World.Input;
+        float width = MathF.Max(0f, input.ScreenWidth);
+        float height = MathF.Max(0f, input.ScreenHeight);
+        float scale = MathF.Min(width / _referenceWidth, height / _referenceHeight);
+        float areaWidth = _referenceWidth * scale;
+        float areaHeight = _referenceHeight * scale;
+        CanvasArea = new Rect((width - areaWidth) * 0.5f, (height - areaHeight) * 0.5f, areaWidth, areaHeight);
+        ScaleFactor = scale;
+        _layout.Run(CanvasArea, new Vector2(_referenceWidth, _referenceHeight), scale);
+        _layoutFrame = World.Time.FrameCount;
+        _dirty = false;
+    }
+
+    /// <summary>Appends the enabled canvases of <paramref name="world"/> in draw order (lowest sort order first).</summary>
+    public static void CollectSorted(World world, List<Canvas> into)
+    {
+        into.Clear();
+        var set = world.Set<Canvas>();
+        // PERF: a handful of canvases; an insertion sort is stable and allocates nothing.
+        for (int i = 0; i < set.Count; i++)
+        {
+            var canvas = set[i];
+            int at = into.Count;
+            while (at > 0 && into[at - 1].SortOrder > canvas.SortOrder) at--;
+            into.Insert(at, canvas);
+        }
+    }
+
+    internal void MarkDirty() => _dirty = true;
+
+    /// <summary>Lays out again if something changed since the last pass or the frame moved on.</summary>
+    internal void EnsureLayout()
+    {
+        if (_dirty || _layoutFrame != World.Time.FrameCount) UpdateLayout();
+    }
+
+    /// <summary>A rect that missed the last pass (new, moved here, or hidden) asks for one.</summary>
+    internal void LayOutLate(RectTransform rect)
+    {
+        UpdateLayout();
+        if (rect.PassId != PassId) rect.AdoptCanvas(this, PassId);
+    }
+
+    /// <summary>The topmost graphic that takes taps at <paramref name="point"/>.</summary>
+    public Graphic? HitTest(Vector2 point)
+    {
+        var graphics = _layout.Graphics;
+        for (int i = graphics.Count - 1; i >= 0; i--)
+            if (graphics[i].IsHitBy(point)) return graphics[i];
+        return null;
+    }
+
+    protected override void OnEnable() => World.Set<Canvas>().Add(this);
+
+    protected override void OnDisable() => World.Set<Canvas>().Remove(this);
+}

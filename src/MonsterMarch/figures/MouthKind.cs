@@ -1,0 +1,10 @@
+namespace Core.Figures;
+
+public enum MouthKind
+{
+    Smile,
+    Grin,
+    Fangs,
+    Open,
+    Tiny,
+}
