@@ -21,8 +21,8 @@ public sealed unsafe class FontFace : IDisposable
         var fallback = File.ReadAllBytes(fallbackPath);
         var mainCodepoints = FontCodepoints.Primary();
         var fallbackCodepoints = FontCodepoints.Fallback();
-        GlyphInfo* a = LoadGlyphs(main, size, mainCodepoints);
-        GlyphInfo* b = LoadGlyphs(fallback, size, fallbackCodepoints);
+        var a = LoadGlyphs(main, size, mainCodepoints);
+        var b = LoadGlyphs(fallback, size, fallbackCodepoints);
         int count = mainCodepoints.Length + fallbackCodepoints.Length;
         // Owned by the font from here on: raylib frees the glyph array and its images on unload.
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));

@@ -5,7 +5,10 @@ public sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter _error;
 
+    // The one writer to the console in the game and the engine; the rest goes through Log.
+#pragma warning disable RS0030
     public ConsoleLogSink() : this(Console.Error)
+#pragma warning restore RS0030
     {
     }
 

@@ -8,11 +8,14 @@ public sealed class GameRandom
     // Value draws from 2^24 + 1 evenly spaced floats so both 0 and 1 can come up.
     private const int ValueSteps = 1 << 24;
 
+    // The one place that makes a System.Random; all other chance draws from a GameRandom.
+#pragma warning disable RS0030
     private static GameRandom _shared = new(Random.Shared.Next());
 
     private readonly Random _random;
 
     public GameRandom(int seed) => _random = new Random(seed);
+#pragma warning restore RS0030
 
     public static GameRandom Shared => Volatile.Read(ref _shared);
 

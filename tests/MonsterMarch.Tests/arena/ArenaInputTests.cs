@@ -49,7 +49,7 @@ public class ArenaInputTests
         // Epic kinds stand once in a saved line-up, so the twin is put in by hand.
         if (standing != Th_Empti) arena.Arena.AddSolder(arena.Cells[1], standing);
         var origin = arena.Cells[0].Transform.Position;
-        Vector2 target = drop switch
+        var target = drop switch
         {
             Drop.OnCell1 => arena.ScreenPointOf(1),
             Drop.OnEmptyCell2 or Drop.WithInputStopped or Drop.AfterFightStart => arena.ScreenPointOf(2),

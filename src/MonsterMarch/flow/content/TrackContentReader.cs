@@ -64,7 +64,7 @@ internal static class TrackContentReader
             var kind = ContentJson.Kind(item, "kind", file, at);
             if (characters.GetEnemySoldierDescriptor(kind) == null)
                 throw new ContentException(file, at, $"{kind} has no enemy descriptor in {CharactersHolder.FileName}");
-            Vector3 position = placement.OnTrack(item, at);
+            var position = placement.OnTrack(item, at);
             if (position.Z <= z) throw new ContentException(file, at, $"a target must stand ahead of its trigger zone at z {z}");
             return new LocalBattleTarget(kind, position);
         });

@@ -1,6 +1,6 @@
-namespace MonsterMarch.Tests.Platform.Core;
-
 using MonsterMarch.Engine;
+
+namespace MonsterMarch.Tests.Platform.Core;
 
 /// <summary>A behaviour that writes every callback it receives into a shared journal.</summary>
 internal class LifecycleRecorder : Behaviour
