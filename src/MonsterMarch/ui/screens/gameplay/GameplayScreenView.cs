@@ -38,8 +38,10 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     private RectTransform _handRect = null!;
     private RectTransform _mergeTextObject = null!;
     private RectTransform _canvasRect = null!;
-    private readonly float _tutorArrowOffset = 50f;
     private FighterDismissZoneView _dismissZone = null!;
+
+    // The scene keeps the merge arrow's default offset.
+    private readonly float _tutorArrowOffset = 50f;
 
     /// <summary>Where a held fighter is dropped to leave the team.</summary>
     public IFighterDismissZone DismissZone => _dismissZone;
