@@ -3,6 +3,8 @@ using Core.Events;
 using Core.View.Presenters;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
+using MonsterMarch.Tests.UI;
+using MonsterMarch.Tests.UI.Windows;
 using static Core.TypeSolder;
 
 namespace MonsterMarch.Tests.Arena;
@@ -39,16 +41,16 @@ public class ArrangedLevelTests
         // The lesson: first the buy button, with the soldiers not yet to be picked.
         var screen = arena.Screen;
         var input = game.Container.LevelController.PlayerInputSystem!;
-        Assert.True(screen._dimmedScreen.GameObject.ActiveSelf && screen._animHand.GameObject.ActiveSelf);
+        Assert.True(screen.DimmedScreen.GameObject.ActiveSelf && screen.AnimHand.GameObject.ActiveSelf);
         Assert.False(input.canRaycast);
 
-        arena.Tap(screen._addMeleeSoldierButton);
+        arena.Tap(screen.AddMeleeSoldierButton);
         Assert.Equal(Th_Red, arena.Grid[runners]);
         // Then the merge of the first two cells, the only ones open, with the fight waiting for it.
         Assert.True(input.canRaycast);
-        Assert.True(screen._mergeTextObject.GameObject.ActiveSelf);
-        Assert.False(screen._dimmedScreen.GameObject.ActiveSelf);
-        Assert.False(screen._fightButton.GameObject.ActiveSelf || screen._addMeleeSoldierButton.GameObject.ActiveSelf);
+        Assert.True(screen.MergeTextObject.GameObject.ActiveSelf);
+        Assert.False(screen.DimmedScreen.GameObject.ActiveSelf);
+        Assert.False(screen.FightButton.GameObject.ActiveSelf || screen.AddMeleeSoldierButton.GameObject.ActiveSelf);
         Assert.Equal([true, true, false], arena.Cells.Take(3).Select(cell => cell._touchShape!.Enabled));
         Assert.False(input.canDismiss);
         Assert.False(game.Container.LevelProgression.TutorCompleted);
@@ -57,17 +59,17 @@ public class ArrangedLevelTests
         Assert.Equal([Th_Empti, Th_Green], arena.Grid[..2]);
         Assert.Equal(runners, arena.Arena.PlayerFighters.Count);
         Assert.True(game.Container.LevelProgression.TutorCompleted);
-        Assert.False(screen._mergeTextObject.GameObject.ActiveSelf);
+        Assert.False(screen.MergeTextObject.GameObject.ActiveSelf);
         Assert.All(arena.Cells, cell => Assert.True(cell._touchShape!.Enabled));
         Assert.True(input.canDismiss);
         // The first merge into a kind unlocks its card; the fight waits until the player is back from it.
         Assert.Equal(GameplayStates.CardObtain, arena.State);
-        Assert.False(screen._fightButton.GameObject.ActiveSelf);
-        arena.Tap(((CardObtainWindowPresenter)game.Container.CardObtainWindowPresenter!).ProxyView.View!._continueButton);
+        Assert.False(screen.FightButton.GameObject.ActiveSelf);
+        arena.Tap(((CardObtainWindowPresenter)game.Container.CardObtainWindowPresenter!).ProxyView.View!.ContinueButton);
         game.FramesUntil(() => arena.State == GameplayStates.Battle);
-        Assert.True(screen._fightButton.GameObject.ActiveSelf && screen._addMeleeSoldierButton.GameObject.ActiveSelf);
+        Assert.True(screen.FightButton.GameObject.ActiveSelf && screen.AddMeleeSoldierButton.GameObject.ActiveSelf);
 
-        arena.Tap(arena.Screen._fightButton);
+        arena.Tap(arena.Screen.FightButton);
         game.FramesUntil(() => arena.State == GameplayStates.Finish, WaitBounds.Fight);
 
         Assert.True(game.Container.LevelController.StatusWinBattleResult);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Core;
 using Core.Gameplay.ArenaLogic;
+using Core.UI;
 using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.UI;
 using static Core.TypeSolder;
 
 namespace MonsterMarch.Tests.Arena;
@@ -21,16 +23,16 @@ public class DismissTests
     public void A_fighter_dropped_on_the_zone_leaves_the_team_and_opens_the_buy_buttons_of_a_frozen_grid()
     {
         using var arena = new ArenaDriver(level: 3, coins: 1000, lineUp: FrozenGrid);
-        var zone = arena.Screen._dismissZone;
+        var zone = arena.Screen.DismissZoneFace;
         var purchase = arena.Game.Container.AddFighterManager!;
         Assert.False(purchase.GetPurchaseOpportunity(AttackerType.Infantryman).Value);
 
         arena.Press(arena.ScreenPointOf(11));
         Assert.True(zone.GameObject.ActiveSelf);
-        var bin = zone._face.RectTransform.ScreenRect.Center;
+        var bin = zone.RectTransform.ScreenRect.Center;
         arena.MoveTo(Vector2.Lerp(arena.ScreenPointOf(11), bin, 0.5f));
         arena.MoveTo(bin);
-        Assert.Equal(zone._litColor, zone._face.Color);
+        Assert.Equal(GameplayScreenLayout.DismissZoneLit, zone.Color);
         arena.Release();
         arena.Game.Frames(1);
 
@@ -41,7 +43,7 @@ public class DismissTests
         Assert.True(purchase.GetPurchaseOpportunity(AttackerType.Infantryman).Value);
 
         // The freed cell takes a bought soldier, which pairs with the red already there.
-        arena.Tap(arena.Screen._addMeleeSoldierButton);
+        arena.Tap(arena.Screen.AddMeleeSoldierButton);
         Assert.Equal(15, arena.Arena.PlayerFighters.Count);
         Assert.Equal(2, arena.Grid.Count(kind => kind == Th_Red));
     }
@@ -54,8 +56,8 @@ public class DismissTests
     public void Only_a_drop_on_the_shown_zone_dismisses(TypeSolder kind, bool overTheZone, bool zoneShown)
     {
         using var arena = new ArenaDriver(level: 6, coins: 0, lineUp: [(0, kind), (1, Th_Red)]);
-        var zone = arena.Screen._dismissZone;
-        var bin = zone._face.RectTransform.ScreenRect.Center;
+        var zone = arena.Screen.DismissZoneFace;
+        var bin = zone.RectTransform.ScreenRect.Center;
         var target = overTheZone ? bin : arena.ScreenPointOf(9) + new Vector2(0f, 400f);
 
         arena.Press(arena.ScreenPointOf(0));

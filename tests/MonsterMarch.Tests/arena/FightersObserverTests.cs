@@ -1,3 +1,4 @@
+using MonsterMarch.Tests.UI;
 using System.Numerics;
 using Core;
 using Core.Events;
@@ -92,7 +93,7 @@ public class FightersObserverTests : IDisposable
         Enemies(TypeSolder.Th_Green);
         _rig.CreateTeams(1, (0, TypeSolder.Th_Red));
         var flag = (FlagBattleStatusView)_rig.Arena.BattleStatus!;
-        var cloth = flag._flagSharedMaterial;
+        var cloth = flag.Widget<MeshRenderer>("Flag/Cloth");
         Assert.Equal((ArenaBuilder.EnemyFlagColor, 1f), (cloth.Color, FlagTravel(flag)));
 
         _rig.Arena.EnemyFighters[0].Target.TakeDamage(60);
@@ -157,8 +158,8 @@ public class FightersObserverTests : IDisposable
 
     private static float FlagTravel(FlagBattleStatusView flag)
     {
-        float lower = flag._lowerFlagPoint.Position.Y;
-        float upper = flag._upperFlagPoint.Position.Y;
-        return (flag._flag.Position.Y - lower) / (upper - lower);
+        float lower = flag.Widget<Transform>("LowerFlagPoint").Position.Y;
+        float upper = flag.Widget<Transform>("UpperFlagPoint").Position.Y;
+        return (flag.Widget<Transform>("Flag").Position.Y - lower) / (upper - lower);
     }
 }

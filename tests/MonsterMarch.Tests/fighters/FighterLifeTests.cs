@@ -1,3 +1,5 @@
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.UI;
 using System.Numerics;
 using Core;
 using Core.Events;
@@ -28,7 +30,7 @@ public class FighterLifeTests : IDisposable
 
         Assert.Equal([removed], removals);
         Assert.Equal(dead, fighter.Target.TargetIsDead);
-        Assert.Equal(bar, fighter.HealthView._hpFillAmmont.Fill, 4);
+        Assert.Equal(bar, fighter.HealthView.Widget<WorldBar>("HealthPanel").Fill, 4);
     }
 
     [Fact]

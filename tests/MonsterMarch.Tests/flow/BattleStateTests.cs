@@ -4,6 +4,8 @@ using Core.Events;
 using Core.States;
 using MonsterMarch.Tests.Arena;
 using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.UI;
+using MonsterMarch.Tests.UI.Windows;
 using static Core.TypeSolder;
 
 namespace MonsterMarch.Tests.Flow;
@@ -12,12 +14,12 @@ namespace MonsterMarch.Tests.Flow;
 public class BattleStateTests
 {
     private static bool EpicButtonsShown(ArenaDriver arena) =>
-        arena.Screen._epicButtonLeft.GameObject.ActiveSelf && arena.Screen._epicButtonRight.GameObject.ActiveSelf;
+        arena.Screen.EpicButtonLeft.GameObject.ActiveSelf && arena.Screen.EpicButtonRight.GameObject.ActiveSelf;
 
     /// <summary>Starts the fight with nobody in the player's cells: it is lost at once.</summary>
     private static void LoseTheFight(ArenaDriver arena)
     {
-        arena.Tap(arena.Screen._fightButton);
+        arena.Tap(arena.Screen.FightButton);
         arena.Game.Frames(2);
         Assert.False(arena.Game.Container.LevelController.StatusWinBattleResult);
     }
@@ -33,16 +35,16 @@ public class BattleStateTests
         using var arena = new ArenaDriver(level);
 
         Assert.Equal(windowOnEntry, arena.MonsterWindowShown);
-        Assert.Equal(bossLayout, arena.MonsterWindow._bossText.ActiveSelf && windowOnEntry);
+        Assert.Equal(bossLayout, arena.MonsterWindow.BossText.ActiveSelf && windowOnEntry);
         Assert.Equal(epicButtons, EpicButtonsShown(arena));
-        if (windowOnEntry) arena.Tap(arena.MonsterWindow._dismissButton);
+        if (windowOnEntry) arena.Tap(arena.MonsterWindow.DismissButton);
         Assert.Equal(level > 4, EpicButtonsShown(arena));
 
         LoseTheFight(arena);
         arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
         bool offered = level >= 5;
         Assert.Equal(offered, arena.MonsterWindowShown);
-        Assert.False(arena.MonsterWindow._bossText.ActiveSelf && offered);
+        Assert.False(arena.MonsterWindow.BossText.ActiveSelf && offered);
         arena.Game.Seconds(BattleState.FinishDelay - BattleState.LostFightOfferDelay);
         Assert.Equal(offered ? GameplayStates.Battle : GameplayStates.Finish, arena.State);
     }
@@ -55,7 +57,7 @@ public class BattleStateTests
         arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
         Assert.Equal(MonsterWindowShowState.OnLose, arena.Battle.MonsterWindowShowState);
 
-        arena.Tap(arena.MonsterWindow._dismissButton);
+        arena.Tap(arena.MonsterWindow.DismissButton);
 
         Assert.Equal(GameplayStates.Finish, arena.State);
         Assert.False(arena.MonsterWindowShown);
@@ -65,9 +67,9 @@ public class BattleStateTests
     public void The_window_opens_once_a_level_not_again_when_the_arena_is_entered_from_the_card_collection()
     {
         using var arena = new ArenaDriver(level: 5);
-        arena.Tap(arena.MonsterWindow._dismissButton);
+        arena.Tap(arena.MonsterWindow.DismissButton);
 
-        arena.Tap(arena.Screen._collectionButton);
+        arena.Tap(arena.Screen.CollectionButton);
         Assert.Equal(GameplayStates.CardCollection, arena.State);
         arena.Machine.SwitchToState(GameplayStates.Battle);
 
@@ -83,16 +85,16 @@ public class BattleStateTests
         var monster = arena.Game.Container.MonsterPurchaseController.GetMonster(DisplayType.LeftButton)!;
         var kind = monster.TypeSolder;
 
-        arena.Tap(arena.Screen._epicButtonLeft);
+        arena.Tap(arena.Screen.EpicButtonLeft);
         Assert.Equal(MonsterWindowShowState.OnButton, arena.Battle.MonsterWindowShowState);
-        Assert.False(arena.Screen._fightButton.GameObject.ActiveSelf);
-        for (int ad = 1; ad < monster.AdsCount; ad++) arena.Tap(arena.MonsterWindow._confirmButton);
-        Assert.Equal($"{monster.AdsCount - 1}/{monster.AdsCount}", arena.MonsterWindow._adsText.Value);
-        arena.Tap(arena.MonsterWindow._confirmButton);
+        Assert.False(arena.Screen.FightButton.GameObject.ActiveSelf);
+        for (int ad = 1; ad < monster.AdsCount; ad++) arena.Tap(arena.MonsterWindow.ConfirmButton);
+        Assert.Equal($"{monster.AdsCount - 1}/{monster.AdsCount}", arena.MonsterWindow.AdsText.Value);
+        arena.Tap(arena.MonsterWindow.ConfirmButton);
 
         Assert.False(arena.MonsterWindowShown);
         Assert.Equal(kind, arena.Grid[13]);
-        Assert.True(arena.Screen._fightButton.GameObject.ActiveSelf);
+        Assert.True(arena.Screen.FightButton.GameObject.ActiveSelf);
         Assert.NotEqual(kind, arena.Game.Container.MonsterPurchaseController.GetMonster(DisplayType.LeftButton)!.TypeSolder);
         Assert.Equal(MonsterWindowShowState.None, arena.Battle.MonsterWindowShowState);
     }
@@ -108,7 +110,7 @@ public class BattleStateTests
         var spending = new SpendingRecorder();
         arena.Game.Container.AnalyticManager!.AddProvider(spending);
 
-        arena.Tap(type == AttackerType.Archer ? arena.Screen._addRangerSoldierButton : arena.Screen._addMeleeSoldierButton);
+        arena.Tap(type == AttackerType.Archer ? arena.Screen.AddRangerSoldierButton : arena.Screen.AddMeleeSoldierButton);
 
         Assert.Equal(kind, arena.Grid[1]);
         Assert.Equal(coinsLeft, arena.Coins);
@@ -127,14 +129,14 @@ public class BattleStateTests
         var ad = new WatchedRewardedAd();
         if (adAvailable) arena.Game.Container.AdsManager.AddHandler(AdType.Reward, ad);
         arena.Game.Seconds(0.6f);
-        Assert.True(arena.Screen._addMeleeSoldierButton.IsInteractable);
+        Assert.True(arena.Screen.AddMeleeSoldierButton.IsInteractable);
 
-        arena.Tap(arena.Screen._addMeleeSoldierButton);
+        arena.Tap(arena.Screen.AddMeleeSoldierButton);
         // The button is greyed out after the grant; the state refuses a second one all the same.
         arena.Battle.InvokeSoldierAddition(AttackerType.Infantryman);
 
         Assert.Equal(adAvailable ? ["addsoldier"] : [], ad.Reasons);
-        Assert.Equal(!adAvailable, arena.Screen._addMeleeSoldierButton.IsInteractable && arena.Screen._addRangerSoldierButton.IsInteractable);
+        Assert.Equal(!adAvailable, arena.Screen.AddMeleeSoldierButton.IsInteractable && arena.Screen.AddRangerSoldierButton.IsInteractable);
         Assert.Equal(adAvailable ? [Th_Red, Th_Empti] : [Th_Empti, Th_Empti], arena.Grid[..2]);
         Assert.Equal(adAvailable, arena.Game.Container.AddFighterManager!.IsRewardDone);
         Assert.Equal(!adAvailable, arena.Game.Container.NoAdsPopupPresenter!.ProxyView.View!.GameObject.ActiveSelf);

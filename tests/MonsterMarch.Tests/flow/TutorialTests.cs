@@ -3,6 +3,7 @@ using Core.Events;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
+using MonsterMarch.Tests.UI;
 
 namespace MonsterMarch.Tests.Flow;
 
@@ -23,7 +24,7 @@ public class TutorialTests
         ArriveAtTheArena(game);
 
         var screen = game.Container.GameplayScreenPresenter!.ProxyView.View!;
-        Assert.Equal(lesson, screen._dimmedScreen.GameObject.ActiveSelf);
+        Assert.Equal(lesson, screen.DimmedScreen.GameObject.ActiveSelf);
         Assert.Equal(!lesson, game.Container.LevelController.PlayerInputSystem!.canRaycast);
         Assert.Equal(lesson, game.Container.TutorController.IsRunning);
     }
@@ -42,9 +43,9 @@ public class TutorialTests
         game.Frames(2);
 
         Assert.Single(arena.PlayerFighters);
-        Assert.False(screen._mergeTextObject.GameObject.ActiveSelf);
+        Assert.False(screen.MergeTextObject.GameObject.ActiveSelf);
         Assert.True(game.Container.LevelController.PlayerInputSystem!.canRaycast);
-        Assert.True(screen._fightButton.GameObject.ActiveSelf);
+        Assert.True(screen.FightButton.GameObject.ActiveSelf);
         Assert.All(arena.PlayerCellPosition, cell => Assert.True(cell._touchShape!.Enabled));
         Assert.False(game.Container.LevelProgression.TutorCompleted);
     }
@@ -56,16 +57,16 @@ public class TutorialTests
         game.Frames(1);
         ArriveAtTheArena(game);
         var screen = game.Container.GameplayScreenPresenter!.ProxyView.View!;
-        Assert.True(screen._dimmedScreen.GameObject.ActiveSelf);
+        Assert.True(screen.DimmedScreen.GameObject.ActiveSelf);
 
-        game.Pointer.Tap(UiQuery.ScreenCenterOf(screen._fightButton.RectTransform));
+        game.Pointer.Tap(UiQuery.ScreenCenterOf(screen.FightButton.RectTransform));
         game.Frames(1);
 
         Assert.True(game.Container.LevelController.StatusBattleStarted);
         Assert.True(game.Container.LevelProgression.TutorCompleted);
         Assert.False(game.Container.TutorController.IsRunning);
-        Assert.False(screen._dimmedScreen.GameObject.ActiveSelf || screen._animHand.GameObject.ActiveSelf);
-        Assert.False(screen._fightButton.GameObject.ActiveSelf);
+        Assert.False(screen.DimmedScreen.GameObject.ActiveSelf || screen.AnimHand.GameObject.ActiveSelf);
+        Assert.False(screen.FightButton.GameObject.ActiveSelf);
     }
 
     private static void ArriveAtTheArena(GameHarness game)

@@ -6,6 +6,7 @@ using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 using MonsterMarch.Tests.Runner;
+using MonsterMarch.Tests.UI.Windows;
 
 namespace MonsterMarch.Tests.Scenarios;
 
@@ -42,7 +43,7 @@ public class BossLevelTests
             {
                 enemies = EnemyGrid(game);
                 bossArena = game.Container.LevelController.BattleController!.IsBossLevel;
-                bossWindow = game.IsShown(ScenarioPlay.MonsterWindow) && game.Container.MonsterWindowPresenter!.ProxyView.View!._bossText.ActiveSelf;
+                bossWindow = game.IsShown(ScenarioPlay.MonsterWindow) && game.Container.MonsterWindowPresenter!.ProxyView.View!.BossText.ActiveSelf;
             }
             if (game.State() == GameplayStates.Finish && won == null)
             {

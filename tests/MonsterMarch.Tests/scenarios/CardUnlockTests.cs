@@ -5,6 +5,7 @@ using MonsterMarch.Tests.Arena;
 using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
+using MonsterMarch.Tests.UI.Windows;
 
 namespace MonsterMarch.Tests.Scenarios;
 
@@ -33,7 +34,7 @@ public class CardUnlockTests
             Assert.Equal(GameplayStates.CardObtain, game.State());
             Assert.True(game.IsShown(ScenarioPlay.CardObtainWindow));
             var window = ((CardObtainWindowPresenter)game.Container.CardObtainWindowPresenter!).ProxyView.View!;
-            Assert.Equal(game.Container.CharactersHolder.GetPlayerSoldierDescriptor(merged)!.Name.ToUpperInvariant(), window._characterName.Value);
+            Assert.Equal(game.Container.CharactersHolder.GetPlayerSoldierDescriptor(merged)!.Name.ToUpperInvariant(), window.CharacterName.Value);
             Assert.True(cards.CheckCardWasActivated(merged, CardRarity.Common, attackType));
 
             game.TapButton("ContinueButton");

@@ -10,6 +10,7 @@ using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 using MonsterMarch.Tests.Runner;
+using MonsterMarch.Tests.UI;
 
 namespace MonsterMarch.Tests.Scenarios;
 
@@ -121,5 +122,5 @@ public class LostLevelTests
     private static int Prepares(LogCapture log) => log.Entries.Count(e => e.Message == "Prepare State == enter");
 
     private static string FailScreenCoins(GameHarness game) =>
-        ((Core.View.Presenters.FailScreenPresenter)game.Container.FailScreenPresenter!).ProxyView.View!._addCoinsLevelFaild.Value;
+        ((Core.View.Presenters.FailScreenPresenter)game.Container.FailScreenPresenter!).ProxyView.View!.EarnedCoins.Value;
 }

@@ -31,9 +31,9 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
         Assert.Equal(GameplayStates.Game, _game.Container.GameplayMachine.Current!.State);
         Assert.Equal(1, starts.Posts);
         Assert.False(Lobby.GameObject.ActiveSelf);
-        Assert.False(Lobby._blockPanel.ActiveSelf);
+        Assert.False(Lobby.BlockPanel.ActiveSelf);
         Assert.True(Gameplay.GameObject.ActiveSelf);
-        Assert.False(Gameplay._coinsPanel.GameObject.ActiveSelf);
+        Assert.False(Gameplay.CoinsPanel.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -42,16 +42,16 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
         _game.Container.LevelProgression.CurrentLevel.SetValue(7);
         var machine = _game.Container.GameplayMachine;
         machine.SwitchToState(GameplayStates.Prepare);
-        Assert.Equal("Level 7", Lobby._levelXnumber.Value);
+        Assert.Equal("Level 7", Lobby.LevelText.Value);
 
         machine.SwitchToState(GameplayStates.Game);
-        Assert.Equal((true, false), (Gameplay._levelNumber.GameObject.ActiveSelf, Gameplay._arenaLevelNumber.GameObject.ActiveSelf));
-        Assert.Equal("Level 7", Gameplay._levelNumber.Value);
+        Assert.Equal((true, false), (Gameplay.LevelNumber.GameObject.ActiveSelf, Gameplay.ArenaLevelNumber.GameObject.ActiveSelf));
+        Assert.Equal("Level 7", Gameplay.LevelNumber.Value);
 
         EventAggregator.Post(this, new PlayerTriggerEvent());
-        Assert.Equal((false, true), (Gameplay._levelNumber.GameObject.ActiveSelf, Gameplay._arenaLevelNumber.GameObject.ActiveSelf));
-        Assert.Equal("lvl 7", Gameplay._arenaLevelNumber.Value);
-        Assert.True(Gameplay._fightButton.GameObject.ActiveSelf);
+        Assert.Equal((false, true), (Gameplay.LevelNumber.GameObject.ActiveSelf, Gameplay.ArenaLevelNumber.GameObject.ActiveSelf));
+        Assert.Equal("lvl 7", Gameplay.ArenaLevelNumber.Value);
+        Assert.True(Gameplay.FightButton.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -62,8 +62,8 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
         manager.GetPurchaseOpportunity(AttackerType.Archer).SetValue(true);
         manager.GetPurchaseOpportunity(AttackerType.Archer).SetValue(false);
 
-        Assert.Equal("1.50k", Gameplay._addMeleeSoldierButton._priceText.Value);
-        Assert.False(Gameplay._addRangerSoldierButton.IsInteractable);
+        Assert.Equal("1.50k", Gameplay.AddMeleeSoldierButton.PriceText.Value);
+        Assert.False(Gameplay.AddRangerSoldierButton.IsInteractable);
     }
 
     [Fact]
@@ -77,15 +77,15 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
         view.ShowMergeTutorial(new Vector3(0.75f, 0.25f, 0f));
         Assert.Same(swipe, view.MergeArrowSwipe);
         // A quarter of the way up from the bottom, 50 to the left of the point.
-        Assert.Equal(new Vector2(270f - 50f, 480f), view._arrowRect.AnchoredPosition);
-        Assert.Equal(new Vector2(270f + 75f, 480f), view._handRect.AnchoredPosition);
+        Assert.Equal(new Vector2(270f - 50f, 480f), view.ArrowRect.AnchoredPosition);
+        Assert.Equal(new Vector2(270f + 75f, 480f), view.HandRect.AnchoredPosition);
 
         view.StopTutor();
         view.ShowMergeTutorial(new Vector3(0.5f, 0.5f, 0f));
         Assert.Same(swipe, view.MergeArrowSwipe);
         Assert.False(swipe!.IsActive);
         Assert.Equal((false, true, true),
-            (view._arrowRect.GameObject.ActiveSelf, view._handRect.GameObject.ActiveSelf, view._mergeTextObject.GameObject.ActiveSelf));
+            (view.ArrowRect.GameObject.ActiveSelf, view.HandRect.GameObject.ActiveSelf, view.MergeTextObject.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
 
         view.StopTutor();
 
-        Assert.Equal(Vector2.One, view._fightButtonAnimation.LocalScale);
+        Assert.Equal(Vector2.One, view.FightButtonAnimation.LocalScale);
         Assert.True(view.FightButtonPulse!.IsActive);
     }
 

@@ -15,7 +15,7 @@ internal sealed class RecordingView : BaseScreenView
         var holder = new GameObject(world, nameof(RecordingView));
         holder.SetActive(false);
         var view = holder.AddComponent<RecordingView>();
-        view._hideOnAwake = hideOnAwake;
+        view.SetHideOnAwake(hideOnAwake);
         holder.SetActive(true);
         return view;
     }

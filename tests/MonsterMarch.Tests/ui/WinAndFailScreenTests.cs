@@ -27,11 +27,11 @@ public sealed class WinAndFailScreenTests : IDisposable
         ScreenDriver.FinishLevel(_game, level, win: true);
 
         Assert.True(Win.GameObject.ActiveSelf);
-        Assert.Equal($"Level {level} Completed", Win._levelXnumber.Value);
-        Assert.Equal((offer, !offer), (Win._adsGroup.ActiveSelf, Win._noAdsGroup.ActiveSelf));
-        Assert.False(Win._noThanksButton.GameObject.ActiveSelf);
+        Assert.Equal($"Level {level} Completed", Win.LevelText.Value);
+        Assert.Equal((offer, !offer), (Win.AdsGroup.ActiveSelf, Win.NoAdsGroup.ActiveSelf));
+        Assert.False(Win.NoThanksButton.GameObject.ActiveSelf);
         _game.Seconds(1.05f);
-        Assert.Equal(offer, Win._noThanksButton.GameObject.ActiveSelf);
+        Assert.Equal(offer, Win.NoThanksButton.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -41,13 +41,13 @@ public sealed class WinAndFailScreenTests : IDisposable
     public void The_indicator_stays_between_the_ends_of_its_track(float position, float along)
     {
         ScreenDriver.FinishLevel(_game, 1, win: true);
-        float left = Win._leftBorder.AnchoredPosition.X, right = Win._rightBorder.AnchoredPosition.X;
-        float y = Win._indicator.AnchoredPosition.Y;
+        float left = Win.LeftBorder.AnchoredPosition.X, right = Win.RightBorder.AnchoredPosition.X;
+        float y = Win.Indicator.AnchoredPosition.Y;
 
         WinPresenter.UpdateIndicator(position);
 
-        Assert.Equal(left + along * (right - left), Win._indicator.AnchoredPosition.X, 3);
-        Assert.Equal(y, Win._indicator.AnchoredPosition.Y);
+        Assert.Equal(left + along * (right - left), Win.Indicator.AnchoredPosition.X, 3);
+        Assert.Equal(y, Win.Indicator.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -57,8 +57,8 @@ public sealed class WinAndFailScreenTests : IDisposable
         var multiplied = _game.Container.FinishState.MultipliedCoins;
 
         multiplied.SetValue(2_400, true);
-        Assert.Equal("+2.40k", Win._multipliedCoinsText.Value);
-        Assert.Equal("900", Win._addCoinsToComlitlevel.Value);
+        Assert.Equal("+2.40k", Win.MultipliedCoinsText.Value);
+        Assert.Equal("900", Win.EarnedCoins.Value);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class WinAndFailScreenTests : IDisposable
     {
         ScreenDriver.FinishLevel(_game, 2, win: false);
         Assert.True(Fail.GameObject.ActiveSelf);
-        Assert.Equal("+300", Fail._addCoinsLevelFaild.Value);
+        Assert.Equal("+300", Fail.EarnedCoins.Value);
 
         ScreenDriver.Tap(_game, "TryAgainButton");
         Assert.Equal(ApplicationStates.Loading, _game.Container.ApplicationMachine.Current!.State);

@@ -150,12 +150,8 @@ public static class ArenaBuilder
         var cloth = Mesh(flag.Transform, "Cloth", Primitive.Cube, new Vector3(-0.24f, 0f, 0f), new Vector3(0.44f, 0.28f, 0.03f), EnemyFlagColor);
         cloth.Emission = 0.15f;
         var view = pole.AddComponent<FlagBattleStatusView>();
-        view._lowerFlagPoint = lower;
-        view._upperFlagPoint = upper;
-        view._flag = flag.Transform;
-        view._flagSharedMaterial = cloth;
-        view._playerColor = PlayerFlagColor;
-        view._enemyColor = EnemyFlagColor;
+        view.Constructor(new FlagBattleStatusParts(LowerFlagPoint: lower, UpperFlagPoint: upper, Flag: flag.Transform, FlagSharedMaterial: cloth,
+            PlayerColor: PlayerFlagColor, EnemyColor: EnemyFlagColor));
         pole.SetActive(true);
         return view;
     }

@@ -13,18 +13,30 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
     public const float FLAG_LIFTUP_DURATION = 1f;
     public const float FLAG_MOVE_DURATION = 0.5f;
 
-    internal Transform _lowerFlagPoint = null!;
-    internal Transform _upperFlagPoint = null!;
-    internal Transform _flag = null!;
-    internal MeshRenderer _flagSharedMaterial = null!;
-    internal Color _playerColor;
-    internal Color _enemyColor;
+    // Scene settings, handed over once by the arena builder.
+    private Transform _lowerFlagPoint = null!;
+    private Transform _upperFlagPoint = null!;
+    private Transform _flag = null!;
+    private MeshRenderer _flagSharedMaterial = null!;
+    private Color _playerColor;
+    private Color _enemyColor;
 
     // PERF: the flag moves on every blow to an enemy; a hand-run move replaces the tween one blow would
     // cost, and the view stays enabled, as switching a behaviour on and off allocates.
     private FlagMove _smoothMoveTweener;
 
     public bool IsMoving => _smoothMoveTweener.IsRunning;
+
+    /// <summary>Takes the flag's parts; called by the arena builder before the pole is switched on.</summary>
+    public void Constructor(FlagBattleStatusParts parts)
+    {
+        _lowerFlagPoint = parts.LowerFlagPoint;
+        _upperFlagPoint = parts.UpperFlagPoint;
+        _flag = parts.Flag;
+        _flagSharedMaterial = parts.FlagSharedMaterial;
+        _playerColor = parts.PlayerColor;
+        _enemyColor = parts.EnemyColor;
+    }
 
     public override void SetBattleStatus(float statusValue)
     {

@@ -8,10 +8,18 @@ namespace Core.Gameplay.Ui;
 /// </summary>
 public sealed class CanvasInfoPanel : Behaviour
 {
-    internal GameObject _gameObjectPanel = null!;
-    internal WorldBar _hpFillAmmont = null!;
+    // Scene settings, handed over once by the fighter template.
+    private GameObject _gameObjectPanel = null!;
+    private WorldBar _hpFillAmmont = null!;
 
     public bool IsShown => _gameObjectPanel.ActiveSelf;
+
+    /// <summary>Takes the panel and its bar; called by the fighter template as it builds the fighter.</summary>
+    public void Constructor(CanvasInfoPanelParts parts)
+    {
+        _gameObjectPanel = parts.GameObjectPanel;
+        _hpFillAmmont = parts.HpFillAmmont;
+    }
 
     public void SetHPBar(float value) => _hpFillAmmont.Fill = value;
 

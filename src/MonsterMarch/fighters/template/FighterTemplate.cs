@@ -104,8 +104,7 @@ public static class FighterTemplate
         // Shown from the moment the fighter starts chasing.
         panel.SetActive(false);
         var view = go.AddComponent<CanvasInfoPanel>();
-        view._gameObjectPanel = panel;
-        view._hpFillAmmont = bar;
+        view.Constructor(new CanvasInfoPanelParts(GameObjectPanel: panel, HpFillAmmont: bar));
         return view;
     }
 

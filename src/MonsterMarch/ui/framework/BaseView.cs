@@ -9,8 +9,11 @@ namespace Core.UI;
 /// </summary>
 public abstract class BaseView : Behaviour, IView
 {
-    /// <summary>Scene setting: the view hides itself the moment it is created, before <see cref="OnAwake"/>.</summary>
-    internal bool _hideOnAwake;
+    // Scene setting: the view hides itself the moment it is created, before OnAwake.
+    private bool _hideOnAwake;
+
+    /// <summary>Made before the view is switched on: whether it hides itself the moment it is created.</summary>
+    public void SetHideOnAwake(bool hide) => _hideOnAwake = hide;
 
     public virtual void Show()
     {

@@ -28,9 +28,7 @@ internal static class PauseMenuLayout
         Caption(quit.Transform, "QUIT", 84f, UiPalette.OrangeDark);
 
         var view = root.GameObject.AddComponent<PauseMenuView>();
-        view._group = group;
-        view._resumeButton = resume;
-        view._quitButton = quit;
+        view.Constructor(new PauseMenuParts(Group: group, ResumeButton: resume, QuitButton: quit));
         return view;
     }
 }

@@ -3,31 +3,13 @@ using Core.UI;
 namespace Core.View.Presenters;
 
 /// <summary>Shows and hides the pause menu and hands its taps to the pause controller; it has nothing to bind.</summary>
-public sealed class PauseMenuPresenter : IPauseMenuPresenter
+public sealed class PauseMenuPresenter : OverlayPresenter<IPauseMenuPresenter, PauseMenuProxyView, PauseMenuView>, IPauseMenuPresenter
 {
     private readonly PauseController _pause;
 
-    public PauseMenuPresenter(PauseMenuProxyView proxyView, PauseController pause)
-    {
-        ProxyView = proxyView;
-        _pause = pause;
-    }
+    public PauseMenuPresenter(PauseMenuProxyView proxyView, PauseController pause) : base(proxyView) => _pause = pause;
 
-    public PauseMenuProxyView ProxyView { get; }
-
-    public void Init()
-    {
-        if (!ProxyView.IsPrepared) ProxyView.Prepare();
-        if (ProxyView.View is not { } view) return;
-        view.Init();
-        view.InitPresenter(this);
-    }
-
-    public void Show() => ProxyView.View?.Show();
-
-    public void Hide() => ProxyView.View?.Hide();
-
-    public void Destroy() { }
+    protected override IPauseMenuPresenter Self => this;
 
     public void OnResumeTap() => _pause.Resume();
 

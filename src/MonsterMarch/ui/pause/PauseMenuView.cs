@@ -12,16 +12,24 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
 {
     public const float FadeSeconds = 0.15f;
 
-    // Scene settings.
-    internal WidgetGroup _group = null!;
-    internal Button _resumeButton = null!;
-    internal Button _quitButton = null!;
+    // Scene settings, handed over once by the layout.
+    private WidgetGroup _group = null!;
+    private Button _resumeButton = null!;
+    private Button _quitButton = null!;
 
     private Tween? _fade;
 
     public override ViewType View => ViewType.Popup;
 
     public IPauseMenuPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the menu's widgets; called by the layout before the menu is switched on.</summary>
+    public void Constructor(PauseMenuParts parts)
+    {
+        _group = parts.Group;
+        _resumeButton = parts.ResumeButton;
+        _quitButton = parts.QuitButton;
+    }
 
     public void InitPresenter(IPauseMenuPresenter presenter) => Presenter = presenter;
 

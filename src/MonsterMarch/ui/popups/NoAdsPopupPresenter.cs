@@ -3,23 +3,9 @@ using Core.UI;
 namespace Core.View.Presenters;
 
 /// <summary>Shows and hides the no-ad notice; it has nothing to bind.</summary>
-public sealed class NoAdsPopupPresenter : INoAdsPopupPresenter
+public sealed class NoAdsPopupPresenter : OverlayPresenter<INoAdsPopupPresenter, NoAdsPopupProxyView, NoAdsPopupView>, INoAdsPopupPresenter
 {
-    public NoAdsPopupPresenter(NoAdsPopupProxyView proxyView) => ProxyView = proxyView;
+    public NoAdsPopupPresenter(NoAdsPopupProxyView proxyView) : base(proxyView) { }
 
-    public NoAdsPopupProxyView ProxyView { get; }
-
-    public void Init()
-    {
-        if (!ProxyView.IsPrepared) ProxyView.Prepare();
-        if (ProxyView.View is not { } view) return;
-        view.Init();
-        view.InitPresenter(this);
-    }
-
-    public void Show() => ProxyView.View?.Show();
-
-    public void Hide() => ProxyView.View?.Hide();
-
-    public void Destroy() { }
+    protected override INoAdsPopupPresenter Self => this;
 }

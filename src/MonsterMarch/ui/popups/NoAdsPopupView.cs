@@ -7,8 +7,8 @@ namespace Core.UI;
 /// <summary>The notice that no advertisement could be shown, with a button that closes it.</summary>
 public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
 {
-    // Scene settings.
-    internal Button _closeButton = null!;
+    // Scene setting, handed over once by the layout.
+    private Button _closeButton = null!;
 
     private Action _hide = null!;
 
@@ -17,6 +17,9 @@ public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
     public override global::PopupType Type => global::PopupType.NoAd;
 
     public INoAdsPopupPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the popup's widgets; called by the layout before the popup is switched on.</summary>
+    public void Constructor(NoAdsPopupParts parts) => _closeButton = parts.CloseButton;
 
     public void InitPresenter(INoAdsPopupPresenter presenter)
     {

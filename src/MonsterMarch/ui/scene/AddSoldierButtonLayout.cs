@@ -33,23 +33,24 @@ internal static class AddSoldierButtonLayout
         free.OutlineColor = dark;
         adGroup.GameObject.SetActive(false);
 
+        var (freeSoldiers, freeCount) = withFreeSoldiers ? FreeSoldiersBadge(root) : (null, null);
+
         var widget = button.GameObject.AddComponent<AddSoldierButton>();
-        widget._button = button;
-        widget._priceText = price;
-        widget._priceGroup = priceGroup.GameObject;
-        widget._adGroup = adGroup.GameObject;
-        if (withFreeSoldiers)
-        {
-            var badge = Decor(root, "FreeSoldiers", UiPalette.Green, 48f).At(TopRight, new Vector2(26f, -26f), new Vector2(96f));
-            badge.OutlineColor = UiPalette.White;
-            badge.OutlineWidth = 6f;
-            var count = Label(badge.Transform, "Count", "0", 50f, UiPalette.White, 4f).Fill(8f);
-            count.OutlineColor = UiPalette.GreenDark;
-            badge.GameObject.SetActive(false);
-            widget._freeSoldierGroup = badge.GameObject;
-            widget._freeSoldiersCountText = count;
-        }
+        widget.Constructor(new AddSoldierButtonParts(Button: button, PriceText: price, PriceGroup: priceGroup.GameObject, AdGroup: adGroup.GameObject,
+            FreeSoldierGroup: freeSoldiers, FreeSoldiersCountText: freeCount));
         return widget;
+    }
+
+    /// <summary>The green badge in the corner with the number of free soldiers; hidden until there are some.</summary>
+    private static (GameObject? Group, Text? Count) FreeSoldiersBadge(Transform root)
+    {
+        var badge = Decor(root, "FreeSoldiers", UiPalette.Green, 48f).At(TopRight, new Vector2(26f, -26f), new Vector2(96f));
+        badge.OutlineColor = UiPalette.White;
+        badge.OutlineWidth = 6f;
+        var count = Label(badge.Transform, "Count", "0", 50f, UiPalette.White, 4f).Fill(8f);
+        count.OutlineColor = UiPalette.GreenDark;
+        badge.GameObject.SetActive(false);
+        return (badge.GameObject, count);
     }
 
     /// <summary>The yellow "AD" tag that marks an offer paid with an advertisement.</summary>

@@ -28,11 +28,8 @@ internal static class ConsentWindowLayout
         Caption(accept.Transform, "ACCEPT", 84f, UiPalette.GreenDark);
 
         var view = root.GameObject.AddComponent<ConsentUI>();
-        view._consentScreen = group;
-        view._termsButton = terms;
-        view._policyButton = policy;
-        view._acceptButton = accept;
-        view._partnersButton = partners;
+        view.Constructor(new ConsentWindowParts(ConsentScreen: group, TermsButton: terms, PolicyButton: policy, AcceptButton: accept,
+            PartnersButton: partners));
         return view;
     }
 

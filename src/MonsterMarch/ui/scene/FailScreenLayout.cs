@@ -30,8 +30,7 @@ internal static class FailScreenLayout
         Caption(tryAgain.Transform, "TRY AGAIN", 92f, UiPalette.OrangeDark);
 
         var view = root.GameObject.AddComponent<FailScreenView>();
-        view._tryAgainButton = tryAgain;
-        view._addCoinsLevelFaild = coins;
+        view.Constructor(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins));
         return view;
     }
 }

@@ -10,6 +10,10 @@ namespace Core.UI;
 /// </summary>
 internal static class GameplayScreenLayout
 {
+    /// <summary>The dismiss zone's face, and its face while a held fighter is over it.</summary>
+    public static readonly Color DismissZoneIdle = Color.FromHex("#C1121F");
+    public static readonly Color DismissZoneLit = Color.FromHex("#FF4D6D");
+
     public static GameplayScreenView Build(Transform canvas, string? meleePicture, string? rangedPicture)
     {
         var root = Node(canvas, "GameplayScreen");
@@ -63,35 +67,35 @@ internal static class GameplayScreenLayout
         var dismissZone = DismissZone(screen);
 
         var view = root.GameObject.AddComponent<GameplayScreenView>();
-        view._levelNumber = levelNumber;
-        view._arenaLevelNumber = arenaLevelNumber;
-        view._levelXGamobjekt = levelGroup.GameObject.AddComponent<WidgetGroup>();
-        view._coinsPanel = coinsPanel;
-        view._coinsAmount = coinsAmount;
-        view._fightButton = fightButton;
-        view._fightButtonAnimation = fightPulse;
-        view._addMeleeSoldierButton = melee;
-        view._addRangerSoldierButton = ranged;
-        view._collectionButton = collection;
-        view._epicCollectionButton = epicCollection;
-        view._outlineStar = starGroup;
-        view._epicButtonLeft = epicLeft;
-        view._epicButtonRight = epicRight;
-        view._dimmedScreen = dimmedGroup;
-        view._animHand = animHand.RectTransform;
-        view._arrowRect = arrow;
-        view._handRect = handRect;
-        view._mergeTextObject = mergeText;
-        view._canvasRect = RectTransform.Require(canvas.GameObject);
-        view._dismissZone = dismissZone;
+        view.Constructor(new GameplayScreenParts(
+            LevelNumber: levelNumber,
+            ArenaLevelNumber: arenaLevelNumber,
+            LevelXGamobjekt: levelGroup.GameObject.AddComponent<WidgetGroup>(),
+            CoinsPanel: coinsPanel,
+            CoinsAmount: coinsAmount,
+            FightButton: fightButton,
+            FightButtonAnimation: fightPulse,
+            AddMeleeSoldierButton: melee,
+            AddRangerSoldierButton: ranged,
+            CollectionButton: collection,
+            EpicCollectionButton: epicCollection,
+            OutlineStar: starGroup,
+            EpicButtonLeft: epicLeft,
+            EpicButtonRight: epicRight,
+            DimmedScreen: dimmedGroup,
+            AnimHand: animHand.RectTransform,
+            ArrowRect: arrow,
+            HandRect: handRect,
+            MergeTextObject: mergeText,
+            CanvasRect: RectTransform.Require(canvas.GameObject),
+            DismissZone: dismissZone));
         return view;
     }
 
     /// <summary>Over the buy and fight buttons, which cannot be pressed while a fighter is held anyway.</summary>
     private static FighterDismissZoneView DismissZone(Transform screen)
     {
-        var idle = Color.FromHex("#C1121F");
-        var face = Decor(screen, "DismissZone", idle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f));
+        var face = Decor(screen, "DismissZone", DismissZoneIdle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f));
         Raise(face);
         face.OutlineColor = UiPalette.White;
         face.OutlineWidth = 8f;
@@ -104,9 +108,7 @@ internal static class GameplayScreenLayout
         hint.OutlineColor = dark;
         hint.RaycastTarget = false;
         var zone = face.GameObject.AddComponent<FighterDismissZoneView>();
-        zone._face = face;
-        zone._idleColor = idle;
-        zone._litColor = Color.FromHex("#FF4D6D");
+        zone.Constructor(new FighterDismissZoneParts(Face: face, IdleColor: DismissZoneIdle, LitColor: DismissZoneLit));
         face.GameObject.SetActive(false);
         return zone;
     }

@@ -39,11 +39,8 @@ internal static class LobbyScreenLayout
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
 
         var view = root.GameObject.AddComponent<LobbyScreenView>();
-        view._coinsAmount = coins;
-        view._levelXnumber = level;
-        view._handImage = hand;
-        view._handAnimPosition = handTarget;
-        view._blockPanel = blockPanel.GameObject;
+        view.Constructor(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand, HandAnimPosition: handTarget,
+            BlockPanel: blockPanel.GameObject));
         return view;
     }
 }

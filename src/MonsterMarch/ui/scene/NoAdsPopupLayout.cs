@@ -25,7 +25,7 @@ internal static class NoAdsPopupLayout
         Caption(close.Transform, "OK", 80f, UiPalette.GreenDark);
 
         var view = root.GameObject.AddComponent<NoAdsPopupView>();
-        view._closeButton = close;
+        view.Constructor(new NoAdsPopupParts(CloseButton: close));
         return view;
     }
 }

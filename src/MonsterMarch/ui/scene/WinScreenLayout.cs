@@ -66,20 +66,21 @@ internal static class WinScreenLayout
         Caption(next.Transform, "CONTINUE", 92f, UiPalette.GreenDark);
 
         var view = root.GameObject.AddComponent<WinScreenView>();
-        view._nextLevelButton = offer;
-        view._nextLevelRectTransform = offer.RectTransform;
-        view._noThanksButton = noThanks;
-        view._noAdNextLevelButton = next;
-        view._noAdNextLevelRectTransform = next.RectTransform;
-        view._adsGroup = adsGroup.GameObject;
-        view._noAdsGroup = noAdsGroup.GameObject;
-        view._levelXnumber = level;
-        view._coinsText = coins;
-        view._addCoinsToComlitlevel = earned;
-        view._multipliedCoinsText = multiplied;
-        view._indicator = indicator;
-        view._leftBorder = leftBorder;
-        view._rightBorder = rightBorder;
+        view.Constructor(new WinScreenParts(
+            NextLevelButton: offer,
+            NextLevelRectTransform: offer.RectTransform,
+            NoThanksButton: noThanks,
+            NoAdNextLevelButton: next,
+            NoAdNextLevelRectTransform: next.RectTransform,
+            AdsGroup: adsGroup.GameObject,
+            NoAdsGroup: noAdsGroup.GameObject,
+            LevelXnumber: level,
+            CoinsText: coins,
+            AddCoinsToComlitlevel: earned,
+            MultipliedCoinsText: multiplied,
+            Indicator: indicator,
+            LeftBorder: leftBorder,
+            RightBorder: rightBorder));
         return view;
     }
 

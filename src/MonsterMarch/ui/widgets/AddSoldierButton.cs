@@ -8,15 +8,26 @@ namespace Core.UI;
 /// </summary>
 public sealed class AddSoldierButton : UiBehaviour
 {
-    // Scene settings; the free-soldier pair may be absent.
-    internal Button _button = null!;
-    internal Text _priceText = null!;
-    internal GameObject _priceGroup = null!;
-    internal GameObject _adGroup = null!;
-    internal GameObject? _freeSoldierGroup;
-    internal Text? _freeSoldiersCountText;
+    // Scene settings, handed over once by the layout; the free-soldier pair may be absent.
+    private Button _button = null!;
+    private Text _priceText = null!;
+    private GameObject _priceGroup = null!;
+    private GameObject _adGroup = null!;
+    private GameObject? _freeSoldierGroup;
+    private Text? _freeSoldiersCountText;
 
     public bool IsInteractable => _button.Interactable;
+
+    /// <summary>Takes the button's widgets; called by the layout before the button is switched on.</summary>
+    public void Constructor(AddSoldierButtonParts parts)
+    {
+        _button = parts.Button;
+        _priceText = parts.PriceText;
+        _priceGroup = parts.PriceGroup;
+        _adGroup = parts.AdGroup;
+        _freeSoldierGroup = parts.FreeSoldierGroup;
+        _freeSoldiersCountText = parts.FreeSoldiersCountText;
+    }
 
     public void SubscribeButton(Action callback) => _button.OnClick.AddListener(callback);
 

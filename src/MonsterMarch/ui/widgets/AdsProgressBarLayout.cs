@@ -23,8 +23,7 @@ internal static class AdsProgressBarLayout
         var scales = new List<WidgetGroup>(MaxScales);
         for (int count = 1; count <= MaxScales; count++) scales.Add(Scale(track.Transform, count));
         var bar = track.GameObject.AddComponent<AdsProgressBarView>();
-        bar._filledImage = fill;
-        bar._listOfScales = scales;
+        bar.Constructor(new AdsProgressBarParts(FilledImage: fill, ListOfScales: scales));
         return bar;
     }
 

@@ -9,9 +9,16 @@ namespace Core.UI;
 /// </summary>
 public sealed class AdsProgressBarView : UiBehaviour
 {
-    // Scene settings: scale k (from 1) divides the bar into k segments.
-    internal List<WidgetGroup> _listOfScales = new();
-    internal Image _filledImage = null!;
+    // Scene settings, handed over once by the layout: scale k (from 1) divides the bar into k segments.
+    private IReadOnlyList<WidgetGroup> _listOfScales = [];
+    private Image _filledImage = null!;
+
+    /// <summary>Takes the bar's fill and scales; called by the layout as it builds the bar.</summary>
+    public void Constructor(AdsProgressBarParts parts)
+    {
+        _filledImage = parts.FilledImage;
+        _listOfScales = parts.ListOfScales;
+    }
 
     public void SetProgress(int currentValue, int maxValue)
     {

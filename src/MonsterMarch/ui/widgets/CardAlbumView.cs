@@ -8,11 +8,20 @@ namespace Core.CardCollection;
 /// </summary>
 public abstract class CardAlbumView<TWidget> : UiBehaviour, ICardCollectionView<TWidget> where TWidget : class
 {
-    // Scene settings.
-    internal RectTransform _meleeCardsRoot = null!;
-    internal RectTransform _rangerCardsRoot = null!;
-    internal GameObject _meleeTabContent = null!;
-    internal GameObject _rangerTabContent = null!;
+    // Scene settings, handed over once by the layout.
+    private RectTransform _meleeCardsRoot = null!;
+    private RectTransform _rangerCardsRoot = null!;
+    private GameObject _meleeTabContent = null!;
+    private GameObject _rangerTabContent = null!;
+
+    /// <summary>Takes the album's containers and pages; called by the layout before the album is switched on.</summary>
+    public void Constructor(CardAlbumParts parts)
+    {
+        _meleeCardsRoot = parts.MeleeCardsRoot;
+        _rangerCardsRoot = parts.RangerCardsRoot;
+        _meleeTabContent = parts.MeleeTabContent;
+        _rangerTabContent = parts.RangerTabContent;
+    }
 
     public void AddMeleeCard(TWidget card) => Place(card, _meleeCardsRoot);
 

@@ -5,10 +5,18 @@ namespace Core.CardCollection;
 /// <summary>The texts every card widget shows: the numbers in the short card format and the upper-case name.</summary>
 public abstract class CardWidget : UiBehaviour, ICardWidget
 {
-    // Scene settings.
-    internal Text _hp = null!;
-    internal Text _damage = null!;
-    internal Text _characterName = null!;
+    // Scene settings, handed over once by the layout.
+    private Text _hp = null!;
+    private Text _damage = null!;
+    private Text _characterName = null!;
+
+    /// <summary>Takes the card's texts; each card's Constructor hands them over.</summary>
+    protected void TakeTexts(CardTexts texts)
+    {
+        _hp = texts.Hp;
+        _damage = texts.Damage;
+        _characterName = texts.CharacterName;
+    }
 
     public void SetHP(int hp) => _hp.Value = CardNumberFormat.Short(hp);
 

@@ -26,12 +26,10 @@ internal static class CardWidgetLayout
         var lockImage = Padlock(face.Transform);
         var name = Name(face.Transform);
         var data = Node(face.Transform, "CharacterData").At(Bottom, new Vector2(0f, -16f), new Vector2(276f, 88f));
+        var (hp, damage) = Stats(data.Transform);
         var card = face.GameObject.AddComponent<CharacterCardView>();
-        (card._hp, card._damage) = Stats(data.Transform);
-        card._characterName = name;
-        card._characterImage = picture;
-        card._characterDataPanel = data.GameObject;
-        card._lockImage = lockImage;
+        card.Constructor(new CharacterCardParts(Texts: new CardTexts(Hp: hp, Damage: damage, CharacterName: name), CharacterImage: picture,
+            CharacterDataPanel: data.GameObject, LockImage: lockImage));
         return card;
     }
 
@@ -56,15 +54,16 @@ internal static class CardWidgetLayout
         Caption(owned.Transform, "OWNED", 50f, UiPalette.OrangeDark);
         owned.GameObject.SetActive(false);
 
+        var (hp, damage) = Stats(data.Transform);
         var card = face.GameObject.AddComponent<EpicCharacterCardView>();
-        (card._hp, card._damage) = Stats(data.Transform);
-        card._characterName = name;
-        card._characterImage = picture;
-        card._characterBuyPanel = buy.GameObject;
-        card._alreadyPurchasedText = owned.GameObject;
-        card._cardPurchaseButton = buy;
-        card._adsAmount = amount;
-        card._adsProgressBarView = bar;
+        card.Constructor(new EpicCharacterCardParts(
+            Texts: new CardTexts(Hp: hp, Damage: damage, CharacterName: name),
+            CharacterImage: picture,
+            CharacterBuyPanel: buy.GameObject,
+            AlreadyPurchasedText: owned.GameObject,
+            CardPurchaseButton: buy,
+            AdsAmount: amount,
+            AdsProgressBarView: bar));
         return card;
     }
 

@@ -7,17 +7,26 @@ public sealed class CharacterCardView : CardWidget, ICharacterCardView
 {
     public const string LOCKED_NAME = "LOCKED";
 
-    // Scene settings.
-    internal Image _characterImage = null!;
-    internal GameObject _characterDataPanel = null!;
-    internal GameObject _lockImage = null!;
+    // Scene settings, handed over once by the layout.
+    private Image _characterImage = null!;
+    private GameObject _characterDataPanel = null!;
+    private GameObject _lockImage = null!;
+
+    /// <summary>Takes the card's widgets; called by the layout as it builds the card.</summary>
+    public void Constructor(CharacterCardParts parts)
+    {
+        TakeTexts(parts.Texts);
+        _characterImage = parts.CharacterImage;
+        _characterDataPanel = parts.CharacterDataPanel;
+        _lockImage = parts.LockImage;
+    }
 
     public void SetCardState(CardState state, string picture)
     {
         bool unlocked = state == CardState.Unlocked;
         _characterDataPanel.SetActive(unlocked);
         _lockImage.SetActive(!unlocked);
-        if (!unlocked) _characterName.Value = LOCKED_NAME;
+        if (!unlocked) SetCharacterName(LOCKED_NAME);
         SetCharacterSprite(picture);
     }
 

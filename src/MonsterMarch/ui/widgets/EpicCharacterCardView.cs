@@ -9,13 +9,25 @@ namespace Core.CardCollection;
 /// </summary>
 public sealed class EpicCharacterCardView : CardWidget, IEpicCharacterCardView
 {
-    // Scene settings.
-    internal Image _characterImage = null!;
-    internal GameObject _characterBuyPanel = null!;
-    internal GameObject _alreadyPurchasedText = null!;
-    internal Button _cardPurchaseButton = null!;
-    internal Text _adsAmount = null!;
-    internal AdsProgressBarView _adsProgressBarView = null!;
+    // Scene settings, handed over once by the layout.
+    private Image _characterImage = null!;
+    private GameObject _characterBuyPanel = null!;
+    private GameObject _alreadyPurchasedText = null!;
+    private Button _cardPurchaseButton = null!;
+    private Text _adsAmount = null!;
+    private AdsProgressBarView _adsProgressBarView = null!;
+
+    /// <summary>Takes the card's widgets; called by the layout as it builds the card.</summary>
+    public void Constructor(EpicCharacterCardParts parts)
+    {
+        TakeTexts(parts.Texts);
+        _characterImage = parts.CharacterImage;
+        _characterBuyPanel = parts.CharacterBuyPanel;
+        _alreadyPurchasedText = parts.AlreadyPurchasedText;
+        _cardPurchaseButton = parts.CardPurchaseButton;
+        _adsAmount = parts.AdsAmount;
+        _adsProgressBarView = parts.AdsProgressBarView;
+    }
 
     public void SetCharacterSprite(string picture) => _characterImage.SpriteId = picture;
 

@@ -9,18 +9,28 @@ namespace Core.UI;
 /// </summary>
 public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 {
-    // Scene settings.
-    internal WidgetGroup _consentScreen = null!;
-    internal Button _termsButton = null!;
-    internal Button _policyButton = null!;
-    internal Button _acceptButton = null!;
-    internal Button _partnersButton = null!;
+    // Scene settings, handed over once by the layout.
+    private WidgetGroup _consentScreen = null!;
+    private Button _termsButton = null!;
+    private Button _policyButton = null!;
+    private Button _acceptButton = null!;
+    private Button _partnersButton = null!;
 
     public override ViewType View => ViewType.Window;
 
     public override WindowType Type => WindowType.Consent;
 
     public IConsentWindowPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the notice's widgets; called by the layout before the notice is switched on.</summary>
+    public void Constructor(ConsentWindowParts parts)
+    {
+        _consentScreen = parts.ConsentScreen;
+        _termsButton = parts.TermsButton;
+        _policyButton = parts.PolicyButton;
+        _acceptButton = parts.AcceptButton;
+        _partnersButton = parts.PartnersButton;
+    }
 
     public void InitPresenter(IConsentWindowPresenter presenter) => Presenter = presenter;
 

@@ -29,7 +29,7 @@ public sealed class AlbumWindowTests : IDisposable
         return tab.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<T>()!;
     }
 
-    private CharacterCardView CommonMelee(TypeSolder kind) => Widget<CharacterCardView>(Album._meleeCardsRoot, kind,
+    private CharacterCardView CommonMelee(TypeSolder kind) => Widget<CharacterCardView>(Album.MeleeCardsRoot, kind,
         descriptor => descriptor.CardRarity == CardRarity.Common && descriptor.AttackType == AttackerType.Infantryman);
 
     private EpicCharacterCardView EpicMelee(TypeSolder kind)
@@ -37,7 +37,7 @@ public sealed class AlbumWindowTests : IDisposable
         var kinds = _game.Container.MonsterItemDatabase.Monsters.OrderBy(monster => monster.CollectionOrder)
             .Where(monster => _game.Container.CharactersHolder.GetPlayerSoldierDescriptor(monster.TypeSolder)!.AttackType == AttackerType.Infantryman)
             .Select(monster => monster.TypeSolder).ToList();
-        return EpicAlbum._meleeCardsRoot.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<EpicCharacterCardView>()!;
+        return EpicAlbum.MeleeCardsRoot.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<EpicCharacterCardView>()!;
     }
 
     [Theory]
@@ -48,9 +48,9 @@ public sealed class AlbumWindowTests : IDisposable
     {
         var card = CommonMelee(kind);
 
-        Assert.Equal((name, picture), (card._characterName.Value, card._characterImage.SpriteId));
-        Assert.Equal((unlocked, !unlocked), (card._characterDataPanel.ActiveSelf, card._lockImage.ActiveSelf));
-        if (unlocked) Assert.Equal(("100", "10"), (card._hp.Value, card._damage.Value));
+        Assert.Equal((name, picture), (card.CharacterName.Value, card.CharacterImage.SpriteId));
+        Assert.Equal((unlocked, !unlocked), (card.CharacterDataPanel.ActiveSelf, card.LockImage.ActiveSelf));
+        if (unlocked) Assert.Equal(("100", "10"), (card.Hp.Value, card.Damage.Value));
     }
 
     [Fact]
@@ -59,8 +59,8 @@ public sealed class AlbumWindowTests : IDisposable
         Merged(TypeSolder.Th_Green);
 
         var card = CommonMelee(TypeSolder.Th_Green);
-        Assert.Equal(("GREEN", "card/Th_Green", "210", "21"), (card._characterName.Value, card._characterImage.SpriteId, card._hp.Value, card._damage.Value));
-        Assert.Equal((true, false), (card._characterDataPanel.ActiveSelf, card._lockImage.ActiveSelf));
+        Assert.Equal(("GREEN", "card/Th_Green", "210", "21"), (card.CharacterName.Value, card.CharacterImage.SpriteId, card.Hp.Value, card.Damage.Value));
+        Assert.Equal((true, false), (card.CharacterDataPanel.ActiveSelf, card.LockImage.ActiveSelf));
     }
 
     [Fact]
@@ -68,19 +68,19 @@ public sealed class AlbumWindowTests : IDisposable
     {
         _game.Container.GameplayScreenPresenter!.OnCollectionButton();
         Assert.Equal(GameplayStates.CardCollection, State(_game));
-        (bool Melee, bool Ranged) Pages() => (Album._meleeTabContent.ActiveInHierarchy, Album._rangerTabContent.ActiveInHierarchy);
-        (bool Melee, bool Ranged) Tabs() => (Window._meleeCardsTab.IsOn, Window._rangeCardsTab.IsOn);
+        (bool Melee, bool Ranged) Pages() => (Album.MeleeTabContent.ActiveInHierarchy, Album.RangerTabContent.ActiveInHierarchy);
+        (bool Melee, bool Ranged) Tabs() => (Window.MeleeCardsTab.IsOn, Window.RangeCardsTab.IsOn);
         Assert.Equal((true, false), Pages());
 
-        Tap(_game, Window._rangeCardsTab);
+        Tap(_game, Window.RangeCardsTab);
         Assert.Equal((false, true), Pages());
         Assert.Equal((false, true), Tabs());
 
-        Tap(_game, Window._rangeCardsTab);
+        Tap(_game, Window.RangeCardsTab);
         Assert.Equal((false, true), Pages());
         Assert.Equal((false, true), Tabs());
 
-        Tap(_game, Window._meleeCardsTab);
+        Tap(_game, Window.MeleeCardsTab);
         Assert.Equal((true, false), Pages());
         Assert.Equal((true, false), Tabs());
     }
@@ -92,15 +92,15 @@ public sealed class AlbumWindowTests : IDisposable
     {
         _game.Container.GameplayScreenPresenter!.OnEpicCollectionButton();
         var window = ((EpicCardCollectionWindowPresenter)_game.Container.EpicCardCollectionWindowPresenter!).ProxyView.View!;
-        var panel = window._closeButton.Transform.Parent!.GameObject.GetComponent<Image>()!.RectTransform.ScreenRect;
+        var panel = window.CloseButton.Transform.Parent!.GameObject.GetComponent<Image>()!.RectTransform.ScreenRect;
 
         // Below the cards, where the panel holds nothing to tap.
         Tap(_game, new System.Numerics.Vector2(panel.Center.X, panel.Bottom - 4f));
         Assert.Equal(GameplayStates.EpicCardCollection, State(_game));
 
-        var margin = window._backgroundButton.RectTransform.ScreenRect;
+        var margin = window.BackgroundButton.RectTransform.ScreenRect;
         if (background) Tap(_game, new System.Numerics.Vector2(margin.Center.X, margin.Bottom - 2f));
-        else Tap(_game, window._closeButton);
+        else Tap(_game, window.CloseButton);
         Assert.Equal(GameplayStates.Battle, State(_game));
         Assert.False(window.GameObject.ActiveSelf);
     }
@@ -111,18 +111,18 @@ public sealed class AlbumWindowTests : IDisposable
         _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
         _game.Container.GameplayScreenPresenter!.OnEpicCollectionButton();
         var card = EpicMelee(TypeSolder.Th_Kissy);
-        Assert.Equal("0/3", card._adsAmount.Value);
+        Assert.Equal("0/3", card.AdsAmount.Value);
 
-        Tap(_game, card._cardPurchaseButton);
+        Tap(_game, card.CardPurchaseButton);
         Assert.Equal(GameplayStates.EpicCardCollection, State(_game));
-        Assert.Equal("1/3", card._adsAmount.Value);
-        Assert.Equal(1f / 3f, card._adsProgressBarView._filledImage.FillAmount, 3);
-        Assert.Equal([false, false, true], card._adsProgressBarView._listOfScales.Take(3).Select(scale => scale.GameObject.ActiveSelf));
+        Assert.Equal("1/3", card.AdsAmount.Value);
+        Assert.Equal(1f / 3f, card.AdsProgressBar.FilledImage.FillAmount, 3);
+        Assert.Equal([false, false, true], card.AdsProgressBar.Scales.Take(3).Select(scale => scale.GameObject.ActiveSelf));
 
-        Tap(_game, card._cardPurchaseButton);
-        Tap(_game, card._cardPurchaseButton);
-        Assert.Equal((false, true, false), (card._characterBuyPanel.ActiveSelf, card._alreadyPurchasedText.ActiveSelf,
-            card._adsProgressBarView.GameObject.ActiveSelf));
+        Tap(_game, card.CardPurchaseButton);
+        Tap(_game, card.CardPurchaseButton);
+        Assert.Equal((false, true, false), (card.CardPurchaseButton.GameObject.ActiveSelf, card.AlreadyPurchasedText.ActiveSelf,
+            card.AdsProgressBar.GameObject.ActiveSelf));
     }
 
     public void Dispose() => _game.Dispose();

@@ -26,16 +26,16 @@ public sealed class CardObtainWindowTests : IDisposable
         Merged(TypeSolder.Th_Green);
         Assert.Equal(GameplayStates.CardObtain, State(_game));
         Assert.True(Presenter.WindowIsActive);
-        Assert.Equal(("GREEN", "210", "21", "card/Th_Green"), (Window._characterName.Value, Window._hp.Value, Window._damage.Value, Window._characterSprite.SpriteId));
-        var body = Window._body;
+        Assert.Equal(("GREEN", "210", "21", "card/Th_Green"), (Window.CharacterName.Value, Window.Hp.Value, Window.Damage.Value, Window.CharacterSprite.SpriteId));
+        var body = Window.Body;
         var start = body.AnchoredPosition;
-        var target = Window._collectionButtonRect.ScreenRect.Center;
+        var target = _game.Container.GameplayScreenPresenter!.ProxyView.View!.CollectionButtonRect.ScreenRect.Center;
         float before = Vector2.Distance(body.ScreenRect.Center, target);
 
-        Tap(_game, continueButton ? Window._continueButton : Window._closeButton);
+        Tap(_game, continueButton ? Window.ContinueButton : Window.CloseButton);
         _game.Seconds(0.25f);
         Assert.Equal(GameplayStates.CardObtain, State(_game));
-        Assert.False(Window._continueButton.GameObject.ActiveSelf || Window._closeButton.GameObject.ActiveSelf || Window._background.Enabled);
+        Assert.False(Window.ContinueButton.GameObject.ActiveSelf || Window.CloseButton.GameObject.ActiveSelf || Window.Background.Enabled);
         Assert.InRange(body.Transform.LocalScale.X, 0.3f, 0.7f);
         Assert.InRange(Vector2.Distance(body.ScreenRect.Center, target), before * 0.3f, before * 0.7f);
 
@@ -43,7 +43,7 @@ public sealed class CardObtainWindowTests : IDisposable
         Assert.Equal(GameplayStates.Battle, State(_game));
         Assert.False(Presenter.WindowIsActive);
         Assert.Equal((1f, start), (body.Transform.LocalScale.X, body.AnchoredPosition));
-        Assert.True(Window._continueButton.GameObject.ActiveSelf && Window._closeButton.GameObject.ActiveSelf && Window._background.Enabled);
+        Assert.True(Window.ContinueButton.GameObject.ActiveSelf && Window.CloseButton.GameObject.ActiveSelf && Window.Background.Enabled);
     }
 
     [Theory]
@@ -56,10 +56,10 @@ public sealed class CardObtainWindowTests : IDisposable
         _game.Container.CardObtainWindowModel!.SetCharacterData(descriptor);
 
         var (body, panel) = rarity == CardRarity.Epic
-            ? (Window._epicBodySprite, Window._epicPanelSprite)
-            : (Window._commonBodySprite, Window._commonPanelSprite);
-        Assert.Equal((body, panel), (Window._cardBodySprite.Color, Window._paramsPanelSprite.Color));
-        Assert.Equal(descriptor.Name.ToUpperInvariant(), Window._characterName.Value);
+            ? (CardObtainWindowLayout.EpicBody, CardObtainWindowLayout.EpicPanel)
+            : (CardObtainWindowLayout.CommonBody, CardObtainWindowLayout.CommonPanel);
+        Assert.Equal((body, panel), (Window.CardBodySprite.Color, Window.ParamsPanelSprite.Color));
+        Assert.Equal(descriptor.Name.ToUpperInvariant(), Window.CharacterName.Value);
     }
 
     public void Dispose() => _game.Dispose();

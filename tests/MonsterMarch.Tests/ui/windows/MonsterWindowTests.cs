@@ -42,15 +42,15 @@ public sealed class MonsterWindowTests : IDisposable
         Presenter.SetMonsterWindowParams(isBossLevel, DisplayType.LeftButton);
 
         Assert.Equal(("Orange Rainbow", "A BLAZING CHAMPION OF EVERY COLOUR.", "9k", "900"),
-            (Window._nameText.Value, Window._descriptionText.Value, Window._healthText.Value, Window._damageText.Value));
-        Assert.Equal(("2/5", "VIEW 3 ADS TO GET THE MONSTER!"), (Window._adsText.Value, Window._adsDescriptionText.Value));
-        var bar = Window._adsProgressBarView;
-        Assert.Equal(0.4f, bar._filledImage.FillAmount, 3);
-        Assert.Equal([5], bar._listOfScales.Select((scale, i) => (scale, count: i + 1)).Where(s => s.scale.GameObject.ActiveSelf).Select(s => s.count));
-        var place = isBossLevel ? Window._bossPanelPlaceholder : Window._usualPanelPlaceholder;
-        Assert.Equal((place.AnchoredPosition, place.SizeDelta), (Window._usualPanel.AnchoredPosition, Window._usualPanel.SizeDelta));
-        Assert.Equal(isBossLevel, Window._bossText.ActiveSelf);
-        Assert.Equal("card/Th_OrangeRainbow", Window._monsterImage.SpriteId);
+            (Window.NameText.Value, Window.DescriptionText.Value, Window.HealthText.Value, Window.DamageText.Value));
+        Assert.Equal(("2/5", "VIEW 3 ADS TO GET THE MONSTER!"), (Window.AdsText.Value, Window.AdsDescriptionText.Value));
+        var bar = Window.AdsProgressBar;
+        Assert.Equal(0.4f, bar.FilledImage.FillAmount, 3);
+        Assert.Equal([5], bar.Scales.Select((scale, i) => (scale, count: i + 1)).Where(s => s.scale.GameObject.ActiveSelf).Select(s => s.count));
+        var place = isBossLevel ? Window.BossPanelPlaceholder : Window.UsualPanelPlaceholder;
+        Assert.Equal((place.AnchoredPosition, place.SizeDelta), (Window.UsualPanel.AnchoredPosition, Window.UsualPanel.SizeDelta));
+        Assert.Equal(isBossLevel, Window.BossText.ActiveSelf);
+        Assert.Equal("card/Th_OrangeRainbow", Window.MonsterImage.SpriteId);
     }
 
     [Fact]
@@ -62,13 +62,13 @@ public sealed class MonsterWindowTests : IDisposable
         Assert.Equal(3, monster.AdsCount);
         Presenter.SetMonsterWindowParams(false, DisplayType.MainWindow);
         Presenter.Show();
-        Assert.Equal("0/3", Window._adsText.Value);
+        Assert.Equal("0/3", Window.AdsText.Value);
 
-        Tap(_game, Window._confirmButton);
+        Tap(_game, Window.ConfirmButton);
 
         Assert.Equal([DisplayType.MainWindow], host.Updates);
-        Assert.Equal(("1/3", "VIEW 2 ADS TO GET THE MONSTER!"), (Window._adsText.Value, Window._adsDescriptionText.Value));
-        Assert.Equal(1f / 3f, Window._adsProgressBarView._filledImage.FillAmount, 3);
+        Assert.Equal(("1/3", "VIEW 2 ADS TO GET THE MONSTER!"), (Window.AdsText.Value, Window.AdsDescriptionText.Value));
+        Assert.Equal(1f / 3f, Window.AdsProgressBar.FilledImage.FillAmount, 3);
     }
 
     [Fact]
@@ -77,13 +77,13 @@ public sealed class MonsterWindowTests : IDisposable
         // The arena's battle state answers by closing the window and staying in the arena.
         EnterArena(_game);
         Presenter.Show();
-        Tap(_game, Window._dismissButton);
+        Tap(_game, Window.DismissButton);
         Assert.Equal(GameplayStates.Battle, State(_game));
         Assert.False(Window.GameObject.ActiveSelf);
 
         var host = Host();
         Presenter.Show();
-        Tap(_game, Window._dismissButton);
+        Tap(_game, Window.DismissButton);
         Assert.Equal(1, host.Dismissals);
     }
 

@@ -7,15 +7,22 @@ namespace Core.UI;
 /// <summary>The fail screen: the consolation coins and the button that tries the level again.</summary>
 public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
 {
-    // Scene settings.
-    internal Button _tryAgainButton = null!;
-    internal Text _addCoinsLevelFaild = null!;
+    // Scene settings, handed over once by the layout.
+    private Button _tryAgainButton = null!;
+    private Text _addCoinsLevelFaild = null!;
 
     private Action? _tryAgainAction;
 
     public override ScreenType Type => ScreenType.Fail;
 
     public IFailScreenPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
+    public void Constructor(FailScreenParts parts)
+    {
+        _tryAgainButton = parts.TryAgainButton;
+        _addCoinsLevelFaild = parts.AddCoinsLevelFaild;
+    }
 
     public void InitPresenter(IFailScreenPresenter presenter) => Presenter = presenter;
 

@@ -7,9 +7,18 @@ namespace Core.UI;
 /// <summary>The bin a held fighter can be dropped on, over the buy and fight buttons while a drag lasts.</summary>
 public sealed class FighterDismissZoneView : Behaviour, IFighterDismissZone
 {
-    internal Image _face = null!;
-    internal Color _idleColor;
-    internal Color _litColor;
+    // Scene settings, handed over once by the layout.
+    private Image _face = null!;
+    private Color _idleColor;
+    private Color _litColor;
+
+    /// <summary>Takes the zone's face and colours; called by the layout before the zone is switched on.</summary>
+    public void Constructor(FighterDismissZoneParts parts)
+    {
+        _face = parts.Face;
+        _idleColor = parts.IdleColor;
+        _litColor = parts.LitColor;
+    }
 
     public void SetShown(bool shown)
     {

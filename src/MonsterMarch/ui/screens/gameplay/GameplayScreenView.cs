@@ -17,32 +17,37 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public const float AddSoldierHandScale = 2f;
     public const float MergeSwipeSeconds = 1f;
 
-    // Scene settings.
-    internal Text _levelNumber = null!;
-    internal Text _arenaLevelNumber = null!;
-    internal WidgetGroup _levelXGamobjekt = null!;
-    internal WidgetGroup _coinsPanel = null!;
-    internal Text _coinsAmount = null!;
-    internal Button _fightButton = null!;
-    internal RectTransform _fightButtonAnimation = null!;
-    internal AddSoldierButton _addMeleeSoldierButton = null!;
-    internal AddSoldierButton _addRangerSoldierButton = null!;
-    internal Button _collectionButton = null!;
-    internal Button _epicCollectionButton = null!;
-    internal WidgetGroup _outlineStar = null!;
-    internal Button _epicButtonLeft = null!;
-    internal Button _epicButtonRight = null!;
-    internal WidgetGroup _dimmedScreen = null!;
-    internal RectTransform _animHand = null!;
-    internal RectTransform _arrowRect = null!;
-    internal RectTransform _handRect = null!;
-    internal RectTransform _mergeTextObject = null!;
-    internal RectTransform _canvasRect = null!;
-    internal float _tutorArrowOffset = 50f;
-    internal FighterDismissZoneView _dismissZone = null!;
+    // Scene settings, handed over once by the layout.
+    private Text _levelNumber = null!;
+    private Text _arenaLevelNumber = null!;
+    private WidgetGroup _levelXGamobjekt = null!;
+    private WidgetGroup _coinsPanel = null!;
+    private Text _coinsAmount = null!;
+    private Button _fightButton = null!;
+    private RectTransform _fightButtonAnimation = null!;
+    private AddSoldierButton _addMeleeSoldierButton = null!;
+    private AddSoldierButton _addRangerSoldierButton = null!;
+    private Button _collectionButton = null!;
+    private Button _epicCollectionButton = null!;
+    private WidgetGroup _outlineStar = null!;
+    private Button _epicButtonLeft = null!;
+    private Button _epicButtonRight = null!;
+    private WidgetGroup _dimmedScreen = null!;
+    private RectTransform _animHand = null!;
+    private RectTransform _arrowRect = null!;
+    private RectTransform _handRect = null!;
+    private RectTransform _mergeTextObject = null!;
+    private RectTransform _canvasRect = null!;
+    private FighterDismissZoneView _dismissZone = null!;
+
+    // The scene keeps the merge arrow's default offset.
+    private readonly float _tutorArrowOffset = 50f;
 
     /// <summary>Where a held fighter is dropped to leave the team.</summary>
     public IFighterDismissZone DismissZone => _dismissZone;
+
+    /// <summary>Where the collection button is, for the card obtain window to fly its card into.</summary>
+    public RectTransform CollectionButtonRect => _collectionButton.RectTransform;
 
     private float _baseArrowWidth;
     private Tween? _buttonTweener;
@@ -59,6 +64,32 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
 
     /// <summary>The merge tutorial's arrow swipe, once one was started; a stopped one is kept, not replaced.</summary>
     internal Tween? MergeArrowSwipe => _animArrowMergeTweener;
+
+    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
+    public void Constructor(GameplayScreenParts parts)
+    {
+        _levelNumber = parts.LevelNumber;
+        _arenaLevelNumber = parts.ArenaLevelNumber;
+        _levelXGamobjekt = parts.LevelXGamobjekt;
+        _coinsPanel = parts.CoinsPanel;
+        _coinsAmount = parts.CoinsAmount;
+        _fightButton = parts.FightButton;
+        _fightButtonAnimation = parts.FightButtonAnimation;
+        _addMeleeSoldierButton = parts.AddMeleeSoldierButton;
+        _addRangerSoldierButton = parts.AddRangerSoldierButton;
+        _collectionButton = parts.CollectionButton;
+        _epicCollectionButton = parts.EpicCollectionButton;
+        _outlineStar = parts.OutlineStar;
+        _epicButtonLeft = parts.EpicButtonLeft;
+        _epicButtonRight = parts.EpicButtonRight;
+        _dimmedScreen = parts.DimmedScreen;
+        _animHand = parts.AnimHand;
+        _arrowRect = parts.ArrowRect;
+        _handRect = parts.HandRect;
+        _mergeTextObject = parts.MergeTextObject;
+        _canvasRect = parts.CanvasRect;
+        _dismissZone = parts.DismissZone;
+    }
 
     public void InitPresenter(IGameplayScreenPresenter presenter) => Presenter = presenter;
 

@@ -10,12 +10,12 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 {
     public const float HandSwipeSeconds = 1f;
 
-    // Scene settings.
-    internal Text _coinsAmount = null!;
-    internal Text _levelXnumber = null!;
-    internal Image _handImage = null!;
-    internal RectTransform _handAnimPosition = null!;
-    internal GameObject _blockPanel = null!;
+    // Scene settings, handed over once by the layout.
+    private Text _coinsAmount = null!;
+    private Text _levelXnumber = null!;
+    private Image _handImage = null!;
+    private RectTransform _handAnimPosition = null!;
+    private GameObject _blockPanel = null!;
 
     private Vector2 _startHandPosition;
     private Action? _startTapAction;
@@ -24,6 +24,16 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     public override ScreenType Type => ScreenType.Lobby;
 
     public ILobbyScreenPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
+    public void Constructor(LobbyScreenParts parts)
+    {
+        _coinsAmount = parts.CoinsAmount;
+        _levelXnumber = parts.LevelXnumber;
+        _handImage = parts.HandImage;
+        _handAnimPosition = parts.HandAnimPosition;
+        _blockPanel = parts.BlockPanel;
+    }
 
     public void InitPresenter(ILobbyScreenPresenter presenter) => Presenter = presenter;
 

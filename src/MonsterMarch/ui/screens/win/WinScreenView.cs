@@ -15,21 +15,21 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
     public const float PulseSeconds = 0.5f;
     public const float NoThanksDelay = 1f;
 
-    // Scene settings.
-    internal Button _nextLevelButton = null!;
-    internal RectTransform _nextLevelRectTransform = null!;
-    internal Button _noThanksButton = null!;
-    internal Button _noAdNextLevelButton = null!;
-    internal RectTransform _noAdNextLevelRectTransform = null!;
-    internal GameObject _adsGroup = null!;
-    internal GameObject _noAdsGroup = null!;
-    internal Text _levelXnumber = null!;
-    internal Text _coinsText = null!;
-    internal Text _addCoinsToComlitlevel = null!;
-    internal Text _multipliedCoinsText = null!;
-    internal RectTransform _indicator = null!;
-    internal RectTransform _leftBorder = null!;
-    internal RectTransform _rightBorder = null!;
+    // Scene settings, handed over once by the layout.
+    private Button _nextLevelButton = null!;
+    private RectTransform _nextLevelRectTransform = null!;
+    private Button _noThanksButton = null!;
+    private Button _noAdNextLevelButton = null!;
+    private RectTransform _noAdNextLevelRectTransform = null!;
+    private GameObject _adsGroup = null!;
+    private GameObject _noAdsGroup = null!;
+    private Text _levelXnumber = null!;
+    private Text _coinsText = null!;
+    private Text _addCoinsToComlitlevel = null!;
+    private Text _multipliedCoinsText = null!;
+    private RectTransform _indicator = null!;
+    private RectTransform _leftBorder = null!;
+    private RectTransform _rightBorder = null!;
 
     private Tween? _buttonTweener;
     private Tween? _cashTweener;
@@ -41,6 +41,25 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
     public override ScreenType Type => ScreenType.Win;
 
     public IWinScreenPresenter? Presenter { get; private set; }
+
+    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
+    public void Constructor(WinScreenParts parts)
+    {
+        _nextLevelButton = parts.NextLevelButton;
+        _nextLevelRectTransform = parts.NextLevelRectTransform;
+        _noThanksButton = parts.NoThanksButton;
+        _noAdNextLevelButton = parts.NoAdNextLevelButton;
+        _noAdNextLevelRectTransform = parts.NoAdNextLevelRectTransform;
+        _adsGroup = parts.AdsGroup;
+        _noAdsGroup = parts.NoAdsGroup;
+        _levelXnumber = parts.LevelXnumber;
+        _coinsText = parts.CoinsText;
+        _addCoinsToComlitlevel = parts.AddCoinsToComlitlevel;
+        _multipliedCoinsText = parts.MultipliedCoinsText;
+        _indicator = parts.Indicator;
+        _leftBorder = parts.LeftBorder;
+        _rightBorder = parts.RightBorder;
+    }
 
     public void InitPresenter(IWinScreenPresenter presenter)
     {

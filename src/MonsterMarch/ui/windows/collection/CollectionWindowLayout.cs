@@ -65,16 +65,11 @@ internal static class CollectionWindowLayout
         rangedPage.SetActive(false);
 
         var album = albumRect.GameObject.AddComponent<TAlbum>();
-        album._meleeCardsRoot = meleeCards;
-        album._rangerCardsRoot = rangedCards;
-        album._meleeTabContent = meleePage;
-        album._rangerTabContent = rangedPage;
+        album.Constructor(new CardAlbumParts(MeleeCardsRoot: meleeCards, RangerCardsRoot: rangedCards, MeleeTabContent: meleePage,
+            RangerTabContent: rangedPage));
 
         var view = root.GameObject.AddComponent<TView>();
-        view._closeButton = close;
-        view._backgroundButton = backgroundButton;
-        view._meleeCardsTab = melee;
-        view._rangeCardsTab = ranged;
+        view.Constructor(new CollectionWindowParts(CloseButton: close, BackgroundButton: backgroundButton, MeleeCardsTab: melee, RangeCardsTab: ranged));
         return (view, album);
     }
 

@@ -10,17 +10,26 @@ namespace Core.MVP;
 /// </summary>
 public abstract class CollectionWindowView : BaseWindowView
 {
-    // Scene settings.
-    internal Button _closeButton = null!;
-    internal Button _backgroundButton = null!;
-    internal Toggle _meleeCardsTab = null!;
-    internal Toggle _rangeCardsTab = null!;
+    // Scene settings, handed over once by the layout.
+    private Button _closeButton = null!;
+    private Button _backgroundButton = null!;
+    private Toggle _meleeCardsTab = null!;
+    private Toggle _rangeCardsTab = null!;
 
     private Action? _closeButtonCallback;
     private Action<bool>? _meleeCardsTabCallback;
     private Action<bool>? _rangeCardsTabCallback;
 
     public override ViewType View => ViewType.Window;
+
+    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
+    public void Constructor(CollectionWindowParts parts)
+    {
+        _closeButton = parts.CloseButton;
+        _backgroundButton = parts.BackgroundButton;
+        _meleeCardsTab = parts.MeleeCardsTab;
+        _rangeCardsTab = parts.RangeCardsTab;
+    }
 
     public void SetCallbacks(Action closeButtonCallback, Action<bool> meleeCardsTabCallback, Action<bool> rangeCardsTabCallback)
     {

@@ -69,20 +69,21 @@ internal static class MonsterWindowLayout
         Caption(dismiss.Transform, "No, thanks", 52f, UiPalette.Ink);
 
         var view = root.GameObject.AddComponent<MonsterWindowView>();
-        view._nameText = name;
-        view._healthText = hp;
-        view._damageText = damage;
-        view._descriptionText = description;
-        view._adsText = ads;
-        view._adsDescriptionText = adsDescription;
-        view._confirmButton = confirm;
-        view._dismissButton = dismiss;
-        view._bossText = boss;
-        view._usualPanelPlaceholder = usualPlace;
-        view._bossPanelPlaceholder = bossPlace;
-        view._usualPanel = panel.RectTransform;
-        view._adsProgressBarView = bar;
-        view._monsterImage = picture;
+        view.Constructor(new MonsterWindowParts(
+            NameText: name,
+            HealthText: hp,
+            DamageText: damage,
+            DescriptionText: description,
+            AdsText: ads,
+            AdsDescriptionText: adsDescription,
+            ConfirmButton: confirm,
+            DismissButton: dismiss,
+            BossText: boss,
+            UsualPanelPlaceholder: usualPlace,
+            BossPanelPlaceholder: bossPlace,
+            UsualPanel: panel.RectTransform,
+            AdsProgressBarView: bar,
+            MonsterImage: picture));
         return view;
     }
 

@@ -15,21 +15,21 @@ public sealed class MonsterWindowView : BaseWindowView
 {
     public const string ADS_DESCRIPTION_FORMAT = "VIEW {0} ADS TO GET THE MONSTER!";
 
-    // Scene settings.
-    internal Text _nameText = null!;
-    internal Text _healthText = null!;
-    internal Text _damageText = null!;
-    internal Text _descriptionText = null!;
-    internal Text _adsText = null!;
-    internal Text _adsDescriptionText = null!;
-    internal Button _confirmButton = null!;
-    internal Button _dismissButton = null!;
-    internal GameObject _bossText = null!;
-    internal RectTransform _usualPanelPlaceholder = null!;
-    internal RectTransform _bossPanelPlaceholder = null!;
-    internal RectTransform _usualPanel = null!;
-    internal AdsProgressBarView _adsProgressBarView = null!;
-    internal Image _monsterImage = null!;
+    // Scene settings, handed over once by the layout.
+    private Text _nameText = null!;
+    private Text _healthText = null!;
+    private Text _damageText = null!;
+    private Text _descriptionText = null!;
+    private Text _adsText = null!;
+    private Text _adsDescriptionText = null!;
+    private Button _confirmButton = null!;
+    private Button _dismissButton = null!;
+    private GameObject _bossText = null!;
+    private RectTransform _usualPanelPlaceholder = null!;
+    private RectTransform _bossPanelPlaceholder = null!;
+    private RectTransform _usualPanel = null!;
+    private AdsProgressBarView _adsProgressBarView = null!;
+    private Image _monsterImage = null!;
 
     private Action? _confirmButtonAction;
     private Action? _dismissButtonAction;
@@ -37,6 +37,25 @@ public sealed class MonsterWindowView : BaseWindowView
     public override ViewType View => ViewType.Window;
 
     public override WindowType Type => WindowType.Monster;
+
+    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
+    public void Constructor(MonsterWindowParts parts)
+    {
+        _nameText = parts.NameText;
+        _healthText = parts.HealthText;
+        _damageText = parts.DamageText;
+        _descriptionText = parts.DescriptionText;
+        _adsText = parts.AdsText;
+        _adsDescriptionText = parts.AdsDescriptionText;
+        _confirmButton = parts.ConfirmButton;
+        _dismissButton = parts.DismissButton;
+        _bossText = parts.BossText;
+        _usualPanelPlaceholder = parts.UsualPanelPlaceholder;
+        _bossPanelPlaceholder = parts.BossPanelPlaceholder;
+        _usualPanel = parts.UsualPanel;
+        _adsProgressBarView = parts.AdsProgressBarView;
+        _monsterImage = parts.MonsterImage;
+    }
 
     public void SetActions(Action confirmButtonAction, Action dismissButtonAction)
     {

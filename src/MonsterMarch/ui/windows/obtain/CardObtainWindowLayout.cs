@@ -10,6 +10,12 @@ namespace Core.UI;
 /// </summary>
 internal static class CardObtainWindowLayout
 {
+    /// <summary>The frame and the numbers panel of a common card, and of an epic one.</summary>
+    public static readonly Color CommonBody = UiPalette.Ranged;
+    public static readonly Color CommonPanel = Color.FromHex("#1D5FB0");
+    public static readonly Color EpicBody = UiPalette.Purple;
+    public static readonly Color EpicPanel = Color.FromHex("#4B2A99");
+
     private static readonly Vector2 CardSize = new(640f, 900f);
 
     public static CardObtainWindowView Build(Transform canvas, RectTransform collectionButton)
@@ -50,21 +56,22 @@ internal static class CardObtainWindowLayout
         Caption(close.Transform, "X", 68f, Color.FromHex("#B02848"));
 
         var view = root.GameObject.AddComponent<CardObtainWindowView>();
-        view._body = body;
-        view._background = background;
-        view._characterSprite = picture;
-        view._cardBodySprite = frame;
-        view._paramsPanelSprite = panel;
-        view._commonBodySprite = UiPalette.Ranged;
-        view._commonPanelSprite = Color.FromHex("#1D5FB0");
-        view._epicBodySprite = UiPalette.Purple;
-        view._epicPanelSprite = Color.FromHex("#4B2A99");
-        view._hp = hp;
-        view._damage = damage;
-        view._characterName = name;
-        view._closeButton = close;
-        view._continueButton = next;
-        view._collectionButtonRect = collectionButton;
+        view.Constructor(new CardObtainWindowParts(
+            Body: body,
+            Background: background,
+            CharacterSprite: picture,
+            CardBodySprite: frame,
+            ParamsPanelSprite: panel,
+            CommonBodySprite: CommonBody,
+            CommonPanelSprite: CommonPanel,
+            EpicBodySprite: EpicBody,
+            EpicPanelSprite: EpicPanel,
+            Hp: hp,
+            Damage: damage,
+            CharacterName: name,
+            CloseButton: close,
+            ContinueButton: next,
+            CollectionButtonRect: collectionButton));
         return view;
     }
 }

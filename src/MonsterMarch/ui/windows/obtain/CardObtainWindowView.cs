@@ -12,24 +12,24 @@ public sealed class CardObtainWindowView : BaseWindowView
 {
     public const float ANIMATION_DURATION = 0.5f;
 
-    // Scene settings. The frame and panel pictures are the colours the card is painted in.
-    internal RectTransform _body = null!;
-    internal Image _background = null!;
-    internal Image _characterSprite = null!;
-    internal Image _cardBodySprite = null!;
-    internal Image _paramsPanelSprite = null!;
-    internal Color _commonBodySprite;
-    internal Color _commonPanelSprite;
-    internal Color _epicBodySprite;
-    internal Color _epicPanelSprite;
-    internal Text _hp = null!;
-    internal Text _damage = null!;
-    internal Text _characterName = null!;
-    internal Button _closeButton = null!;
-    internal Button _continueButton = null!;
+    // Scene settings, handed over once by the layout. The frame and panel pictures are the colours the card is painted in.
+    private RectTransform _body = null!;
+    private Image _background = null!;
+    private Image _characterSprite = null!;
+    private Image _cardBodySprite = null!;
+    private Image _paramsPanelSprite = null!;
+    private Color _commonBodySprite;
+    private Color _commonPanelSprite;
+    private Color _epicBodySprite;
+    private Color _epicPanelSprite;
+    private Text _hp = null!;
+    private Text _damage = null!;
+    private Text _characterName = null!;
+    private Button _closeButton = null!;
+    private Button _continueButton = null!;
 
-    /// <summary>Where the arena screen's collection button is; received from the scene builder.</summary>
-    internal RectTransform _collectionButtonRect = null!;
+    // Where the arena screen's collection button is; received from the scene builder.
+    private RectTransform _collectionButtonRect = null!;
 
     private Action? _closeButtonCallback;
     private Action? _continueButtonCallback;
@@ -40,6 +40,26 @@ public sealed class CardObtainWindowView : BaseWindowView
     public override ViewType View => ViewType.Window;
 
     public override WindowType Type => WindowType.CardObtain;
+
+    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
+    public void Constructor(CardObtainWindowParts parts)
+    {
+        _body = parts.Body;
+        _background = parts.Background;
+        _characterSprite = parts.CharacterSprite;
+        _cardBodySprite = parts.CardBodySprite;
+        _paramsPanelSprite = parts.ParamsPanelSprite;
+        _commonBodySprite = parts.CommonBodySprite;
+        _commonPanelSprite = parts.CommonPanelSprite;
+        _epicBodySprite = parts.EpicBodySprite;
+        _epicPanelSprite = parts.EpicPanelSprite;
+        _hp = parts.Hp;
+        _damage = parts.Damage;
+        _characterName = parts.CharacterName;
+        _closeButton = parts.CloseButton;
+        _continueButton = parts.ContinueButton;
+        _collectionButtonRect = parts.CollectionButtonRect;
+    }
 
     public void SetCallbacks(Action closeButtonCallback, Action continueButtonCallback)
     {

@@ -1,0 +1,12 @@
+using MonsterMarch.Engine;
+
+namespace Core.Gameplay.ArenaLogic;
+
+/// <summary>The flag's pole points, the flag and its cloth, and the two colours it flies, as the arena builder makes them.</summary>
+public sealed record FlagBattleStatusParts(
+    Transform LowerFlagPoint,
+    Transform UpperFlagPoint,
+    Transform Flag,
+    MeshRenderer FlagSharedMaterial,
+    Color PlayerColor,
+    Color EnemyColor);
