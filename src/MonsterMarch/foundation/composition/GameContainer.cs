@@ -94,7 +94,7 @@ public sealed class GameContainer : IDisposable
         // The UI scene: the views, the albums' widgets and the card templates.
         var (registry, windowScene) = UiSceneBuilder.Build(World, CharactersHolder);
 
-        // Collection: the albums; the player's save builds its progressions with their cards.
+        // Collection: the albums and their progressions, which the player's save stores.
         _cardsHolder = new CardsHolder { CommonCard = windowScene.CommonCard, EpicCard = windowScene.EpicCard };
         _cardCreator = new CardCreator(_cardsHolder, MonsterItemDatabase, MonsterStorage);
         CardCollectionView = windowScene.CardCollectionView;
@@ -120,15 +120,16 @@ public sealed class GameContainer : IDisposable
         // Economic: the fighter purchase.
         _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);
 
-        // Level services: the levels, whose arenas the fighters observer watches from now on.
+        // Level services: the levels, whose arenas the fighters observer watches from now on; every
+        // level's arena input takes the gameplay screen's dismiss zone.
         LevelController = new LevelController(ResourceHolder, CameraFollow, LevelProgression,
             new LevelFactory(World, _soldierSpawner, MonsterItemDatabase, _trackBuilder, _squadTemplate), Player);
         _fightersObserver.WatchArenasOf(() => LevelController.BattleController);
+        LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
 
         // UI: the presenters; the epic monster controller takes the no-ad popup, the monster window takes the controller.
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
             _content.DeploymentSettings);
-        LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
