@@ -21,7 +21,7 @@ public static class AutoplayRunner
         var world = new World(pointer);
         using var signal = new QuitSignal();
         using var game = GameBootstrap.Boot(DesktopServices.Create(world, data));
-        var bot = Attach(game, pointer, levels, output);
+        using var bot = Attach(game, pointer, levels, output);
         var watch = Stopwatch.StartNew();
         while (!bot.IsFinished && !signal.IsRaised) world.Step(1f / 60f);
         world.Application.NotifyQuitting();
@@ -37,7 +37,7 @@ public static class AutoplayRunner
         using var window = new GameWindow(options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
-        var bot = Attach(game, pointer, levels, output);
+        using var bot = Attach(game, pointer, levels, output);
         bot.Finished += _ => world.Application.RequestQuit();
         window.Run(world, renderer, signal, options.Frames, options.Screenshot);
         return Report(bot, output);

@@ -31,6 +31,6 @@ public sealed class FightStarter : Behaviour
         if (_game.GameplayMachine.Current?.State != GameplayStates.Battle) return;
         if (++_inArena < ArrangingFrames) return;
         Enabled = false;
-        _game.GameplayScreenPresenter?.OnFightingStart();
+        _game.GameplayScreenPresenter.OnFightingStart();
     }
 }

@@ -37,8 +37,9 @@ public sealed class BattleBench
         }
         var grids = content.ResourceHolder.ChooseLevel(1).Arena;
         Arena = new GameObject(World, "Arena").AddComponent<BattleArenaController>();
-        _observer = new ArenaFightersObserver(() => Arena, random);
-        var spawner = new SoldiersSpawner(content.CharactersHolder, World, random, new Lazy<IFightersObserver>(_observer));
+        _observer = new ArenaFightersObserver(random);
+        _observer.WatchArenasOf(() => Arena);
+        var spawner = new SoldiersSpawner(content.CharactersHolder, World, random, _observer);
         ArenaBuilder.Build(Arena, grids with { EnemyTeam = enemies });
         Arena.Constructor(spawner, content.MonsterItemDatabase);
         Arena.InitCellBattleArena(progression, null);

@@ -30,9 +30,9 @@ public sealed class RunnerBench
         var characters = content.CharactersHolder;
         var runners = new RunnerSoldierTemplate(characters.RunnerPlayer, random, null);
         var tracks = new TrackBuilder(characters, runners);
-        var squads = new SquadTemplate(World, characters, runners, random, () => _levelController!, null);
-        _observer = new ArenaFightersObserver(() => null, random);
-        var spawner = new SoldiersSpawner(characters, World, random, new Lazy<IFightersObserver>(_observer));
+        var squads = new SquadTemplate(World, characters, runners, random, null);
+        _observer = new ArenaFightersObserver(random);
+        var spawner = new SoldiersSpawner(characters, World, random, _observer);
         var levels = new LevelFactory(World, spawner, content.MonsterItemDatabase, tracks, squads);
         // No level is prepared here, so no player save is read.
         _levelController = new LevelController(content.ResourceHolder, null, new LevelProgression(), levels, null!);
@@ -40,7 +40,7 @@ public sealed class RunnerBench
         var level = new GameObject(World, "RunnerBench");
         tracks.Build(level.Transform, Field());
         Obstacles = Count<ObstecalTrigger>(level) + Count<ObstecalElement>(level);
-        var squad = squads.Build();
+        var squad = squads.Build(_levelController);
         Squad = squad.GetComponent<PlayerPlatformController>()!;
         Squad.AddSolder(soldiers - Squad.Count);
         _levelController.PlayerIsMoving = true;

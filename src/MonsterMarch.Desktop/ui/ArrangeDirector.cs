@@ -60,13 +60,13 @@ public sealed class ArrangeDirector : Behaviour
 
     private void TryBegin()
     {
-        var camera = _game.CameraFollow?.Camera;
+        var camera = _game.CameraFollow.Camera;
         var arena = _game.LevelController.BattleController;
-        if (_game.GameplayMachine.Current?.State != GameplayStates.Battle || camera == null || arena == null) return;
+        if (_game.GameplayMachine.Current?.State != GameplayStates.Battle || arena == null) return;
         if (Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) > 1e-3f) return;
         if (_screen == "arena-buy")
         {
-            _game.GameplayScreenPresenter?.OnAddMelee();
+            _game.GameplayScreenPresenter.OnAddMelee();
             Enabled = false;
             return;
         }

@@ -81,11 +81,11 @@ public sealed class StartScreenDirector : Behaviour
                 break;
             case "collection":
                 EventAggregator.Post(this, new PlayerTriggerEvent());
-                _game.GameplayScreenPresenter?.OnCollectionButton();
+                _game.GameplayScreenPresenter.OnCollectionButton();
                 break;
             case "epic":
                 EventAggregator.Post(this, new PlayerTriggerEvent());
-                _game.GameplayScreenPresenter?.OnEpicCollectionButton();
+                _game.GameplayScreenPresenter.OnEpicCollectionButton();
                 break;
             case "obtain":
                 // The first merge into a new kind unlocks its card and opens the window.
@@ -108,7 +108,7 @@ public sealed class StartScreenDirector : Behaviour
     /// <summary>The window's offer as the arena opens it on entry: the rotation's next monster.</summary>
     private void ShowMonsterOffer(bool isBossLevel)
     {
-        if (_game.MonsterWindowPresenter is not { } window) return;
+        var window = _game.MonsterWindowPresenter;
         window.Init();
         _game.MonsterPurchaseController.GetMonster(DisplayType.MainWindow);
         window.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);

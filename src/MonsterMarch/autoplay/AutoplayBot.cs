@@ -10,9 +10,10 @@ namespace MonsterMarch.Autoplay;
 /// number of levels or made three attempts per level asked for. It looks at what is on the screen and
 /// in the scene, and acts only through the virtual pointer: it taps the lobby, steers the squad, arranges
 /// and buys in the arena, presses FIGHT!, takes the reward and tries again after a loss. Each attempt
-/// and, at the end, the whole run are reported.
+/// and, at the end, the whole run are reported. Disposing it lets go of the pointer and of the bus and
+/// takes it out of the world.
 /// </summary>
-public sealed class AutoplayBot : Behaviour
+public sealed class AutoplayBot : Behaviour, IDisposable
 {
     /// <summary>Game seconds the player looks at a freshly built level before tapping to play.</summary>
     public const float LobbyLookSeconds = 1f;
@@ -73,6 +74,13 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>Ends the run before its goal, as when the window is closed; the summary covers what was played.</summary>
     public void Stop() => Finish(completed: false);
 
+    /// <summary>Leaves the game as it found it: the pointer up, the bus without the bot's listeners, the bot's object gone at the end of the frame.</summary>
+    public void Dispose()
+    {
+        LetGoOfTheGame();
+        World.Destroy(GameObject);
+    }
+
     protected override void Update()
     {
         if (IsFinished) return;
@@ -88,10 +96,12 @@ public sealed class AutoplayBot : Behaviour
         Play(now);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => LetGoOfTheGame();
+
+    private void LetGoOfTheGame()
     {
-        _recorder?.Dispose();
-        _hand?.LetGo();
+        _recorder.Dispose();
+        _hand.LetGo();
     }
 
     /// <summary>True when the run has reached its end with this attempt.</summary>
@@ -121,7 +131,7 @@ public sealed class AutoplayBot : Behaviour
         var level = _game.LevelController;
         // The track is watched from the lobby on, so the obstacles have shown their sweep before the squad meets them.
         if (shown is ShownScreen.Lobby or ShownScreen.Runner) _track.Look(level.LevelInstance, level.Squad, Time.DeltaTime);
-        if (shown == ShownScreen.Arena) _arena.Watch(level.BattleController, _game.CameraFollow?.Camera ?? World.MainCamera);
+        if (shown == ShownScreen.Arena) _arena.Watch(level.BattleController, _game.CameraFollow.Camera);
         if (_screen.IsNoAdNoticeShown) _finish.HeardNoAd();
 
         var leave = _screen.DialogButton(out bool windowShown);

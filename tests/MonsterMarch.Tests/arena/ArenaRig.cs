@@ -53,10 +53,11 @@ internal sealed class ArenaRig : IDisposable
             [EnemyMelee, EnemyArcher, EnemyHundred, EnemyThreeHundred], Bosses, PlayerMelee);
         Catalogue.MonsterItems.Add(new Monster { TypeSolder = TypeSolder.Th_BlueEspresso, Name = "Blue Espresso", AdsCount = 2 });
         Catalogue.MonsterItems.Add(new Monster { TypeSolder = TypeSolder.Th_Kissy, Name = "Kissy", AdsCount = 3 });
-        Observer = new ArenaFightersObserver(() => Arena, Random);
-        Spawner = new SoldiersSpawner(Characters, World, Random, new Lazy<IFightersObserver>(Observer));
+        Observer = new ArenaFightersObserver(Random);
+        Spawner = new SoldiersSpawner(Characters, World, Random, Observer);
         var level = new GameObject(World, "Level");
         Arena = new GameObject(World, "Arena", level.Transform).AddComponent<BattleArenaController>();
+        Observer.WatchArenasOf(() => Arena);
         ArenaBuilder.Build(Arena, Content(enemyTeam ?? []));
         Arena.Constructor(Spawner, Catalogue);
         EventAggregator.Subscribe<FinishFightEvent>(OnFinishFight);

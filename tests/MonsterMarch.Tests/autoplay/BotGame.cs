@@ -49,6 +49,7 @@ internal sealed class BotGame : IDisposable
     public void Dispose()
     {
         Bot.Stop();
+        Bot.Dispose();
         Game.Dispose();
     }
 }

@@ -45,9 +45,8 @@ public class ApplicationStartTests
     [Fact]
     public void Going_to_the_background_and_quitting_save_and_coming_back_does_not()
     {
-        using var game = new GameHarness();
         var player = new CountingPlayer();
-        game.Container.Player = player;
+        using var game = new GameHarness(player: player);
         game.Frames(1);
 
         game.World.Application.SetPaused(true);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Core.Composition;
 using Core.DISimple;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Platform;
 
@@ -19,7 +20,8 @@ internal sealed class GameHarness : IDisposable
     private readonly TempFolder _data = new();
 
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
-    public GameHarness(int seed = 1, string? saveFile = null)
+    /// <param name="player">A player's save to play with in place of the one on disk.</param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
@@ -34,7 +36,7 @@ internal sealed class GameHarness : IDisposable
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
             Random = new GameRandom(seed),
         };
-        Container = GameBootstrap.Boot(Services);
+        Container = GameBootstrap.Boot(Services, player);
     }
 
     public VirtualPointer Pointer { get; } = new();

@@ -14,16 +14,17 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
 {
     public const int MAX_PLAYER_FIGHTER = 15;
 
-    private readonly Func<BattleArenaController?> _currentArena;
+    private static readonly Func<BattleArenaController?> NoArena = static () => null;
+
     private readonly GameRandom _random;
     private readonly Action _checkTeamsAtFightStart;
     private int _enemiesSummaryLife;
     private int _currentEnemiesLife;
+    private Func<BattleArenaController?> _currentArena = NoArena;
 
-    /// <param name="currentArena">The arena of the level being played: the level controller's, asked anew at every use.</param>
-    public ArenaFightersObserver(Func<BattleArenaController?> currentArena, GameRandom random)
+    /// <summary>Sees no arena until <see cref="WatchArenasOf"/> says where the arenas come from.</summary>
+    public ArenaFightersObserver(GameRandom random)
     {
-        _currentArena = currentArena;
         _random = random;
         _checkTeamsAtFightStart = CheckTeamsAtFightStart;
         EventAggregator.Subscribe<EnemiesWasLoaded>(OnEnemiesLoaded);
@@ -31,6 +32,13 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
         EventAggregator.Subscribe<FighterIsDeadEvent>(OnFighterDead);
         EventAggregator.Subscribe<StartFightEvent>(OnStartFight);
     }
+
+    /// <summary>
+    /// Where the arena of the level being played comes from (the level controller's, asked anew at every
+    /// use); called once, when the levels exist. The levels' fighters are built with this observer, so it
+    /// comes first.
+    /// </summary>
+    public void WatchArenasOf(Func<BattleArenaController?> currentArena) => _currentArena = currentArena;
 
     public int EnemiesSummaryLife => _enemiesSummaryLife;
     public int CurrentEnemiesLife => _currentEnemiesLife;

@@ -145,7 +145,7 @@ public sealed class LevelController : ILevelController, IDisposable
 
     private void PreparePlayer()
     {
-        var squad = _levelData?._playerSpawner.Spawn(_levelFactory);
+        var squad = _levelData?._playerSpawner.Spawn(_levelFactory, this);
         if (squad != null) _cameraFollow?.SetTarget(squad.GetComponent<PlayerPlatformController>()?.CameraAlignPoint ?? squad.Transform);
     }
 

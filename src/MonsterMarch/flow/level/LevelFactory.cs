@@ -48,5 +48,5 @@ public sealed class LevelFactory : ILevelFactory
         return root;
     }
 
-    public GameObject CreateSquad() => _squadTemplate.Build();
+    public GameObject CreateSquad(LevelController levelController) => _squadTemplate.Build(levelController);
 }

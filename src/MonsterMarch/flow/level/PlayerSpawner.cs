@@ -11,9 +11,9 @@ public sealed class PlayerSpawner : Behaviour
     public Transform? _parent;
     public GameObject? _player;
 
-    public GameObject Spawn(ILevelFactory factory)
+    public GameObject Spawn(ILevelFactory factory, LevelController levelController)
     {
-        var squad = factory.CreateSquad();
+        var squad = factory.CreateSquad(levelController);
         squad.Transform.SetParent(_parent ?? Transform, worldPositionStays: false);
         squad.Transform.Position = _spawnPosition;
         _player = squad;

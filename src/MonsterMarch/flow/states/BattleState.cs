@@ -26,18 +26,18 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     /// <summary>Seconds between a lost fight and the epic monster offer that comes before the finish.</summary>
     public const float LostFightOfferDelay = 2f;
 
-    private readonly IMonsterWindowPresenter? _monsterWindowPresenter;
-    private readonly IGameplayScreenPresenter? _gameplayScreenPresenter;
+    private readonly IMonsterWindowPresenter _monsterWindowPresenter;
+    private readonly IGameplayScreenPresenter _gameplayScreenPresenter;
     private readonly ILevelProgression _levelProgression;
     private readonly MonsterPurchaseController _monsterPurchaseController;
     private readonly LevelController _levelController;
-    private readonly IMonsterSceneView? _monsterSceneView;
+    private readonly IMonsterSceneView _monsterSceneView;
     private readonly MonsterItemDatabase _monsterItemDatabase;
     private readonly IAddFighterManager _addFighterManager;
     private readonly IWallet _wallet;
     private readonly AdsManager _adsManager;
-    private readonly AnalyticManager? _analyticManager;
-    private readonly INoAdsPopupPresenter? _noAdsPopupPresenter;
+    private readonly AnalyticManager _analyticManager;
+    private readonly INoAdsPopupPresenter _noAdsPopupPresenter;
     private readonly Action<object?, CharactersMergedEvent> _handleMonsterMerge;
     private readonly Action<object?, StartFightEvent> _handleFightStart;
     private readonly Action<object?, GameFinishEvent> _onGameFinish;
@@ -50,10 +50,10 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     private int _lastMonsterWindowLevel;
     private bool _isLevelFirstEnter = true;
 
-    public BattleState(IMonsterWindowPresenter? monsterWindowPresenter, IGameplayScreenPresenter? gameplayScreenPresenter,
+    public BattleState(IMonsterWindowPresenter monsterWindowPresenter, IGameplayScreenPresenter gameplayScreenPresenter,
         ILevelProgression levelProgression, MonsterPurchaseController monsterPurchaseController, LevelController levelController,
-        IMonsterSceneView? monsterSceneView, MonsterItemDatabase monsterItemDatabase, IAddFighterManager addFighterManager, IWallet wallet,
-        AdsManager adsManager, AnalyticManager? analyticManager, INoAdsPopupPresenter? noAdsPopupPresenter)
+        IMonsterSceneView monsterSceneView, MonsterItemDatabase monsterItemDatabase, IAddFighterManager addFighterManager, IWallet wallet,
+        AdsManager adsManager, AnalyticManager analyticManager, INoAdsPopupPresenter noAdsPopupPresenter)
     {
         _monsterWindowPresenter = monsterWindowPresenter;
         _gameplayScreenPresenter = gameplayScreenPresenter;
@@ -73,10 +73,10 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         _switchToFinish = SwitchToFinish;
         _offerMonsterAfterLoss = OfferMonsterAfterLoss;
         _showNoAdsPopup = ShowNoAdsPopup;
-        _toggleMeleeAdGroup = status => _gameplayScreenPresenter?.ToggleMeleeAdGroup(status);
-        _toggleRangerAdGroup = status => _gameplayScreenPresenter?.ToggleRangerAdGroup(status);
+        _toggleMeleeAdGroup = gameplayScreenPresenter.ToggleMeleeAdGroup;
+        _toggleRangerAdGroup = gameplayScreenPresenter.ToggleRangerAdGroup;
 
-        _monsterWindowPresenter?.Init();
+        _monsterWindowPresenter.Init();
         _monsterPurchaseController.BuyMonsterAction += OnBuyMonsterHandler;
         AddMeleeCost = addFighterManager.GetCost(AttackerType.Infantryman);
         AddRangerCost = addFighterManager.GetCost(AttackerType.Archer);
@@ -100,14 +100,13 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     public override void Enter()
     {
         EventAggregator.Subscribe(_handleMonsterMerge);
-        var screen = _gameplayScreenPresenter;
-        screen?.SetActiveEpicCollectionButton(Level >= _monsterItemDatabase.MinLevel);
-        screen?.SetLevelArena();
-        screen?.SetActiveCoinsPanel(true);
+        _gameplayScreenPresenter.SetActiveEpicCollectionButton(Level >= _monsterItemDatabase.MinLevel);
+        _gameplayScreenPresenter.SetLevelArena();
+        _gameplayScreenPresenter.SetActiveCoinsPanel(true);
         EventAggregator.Subscribe(_onGameFinish);
         SetUpOffers();
-        screen?.Show();
-        screen?.SetActiveCollectionButton(true);
+        _gameplayScreenPresenter.Show();
+        _gameplayScreenPresenter.SetActiveCollectionButton(true);
         EventAggregator.Subscribe(_handleFightStart);
         if (!_isLevelFirstEnter) return;
         _addFighterManager.RefreshAddOpportunities();
@@ -117,9 +116,9 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     public override void Exit()
     {
         EventAggregator.Unsubscribe(_handleFightStart);
-        _monsterSceneView?.ToggleMonsterGroup(false);
+        _monsterSceneView.ToggleMonsterGroup(false);
         EventAggregator.Unsubscribe(_onGameFinish);
-        _gameplayScreenPresenter?.Hide();
+        _gameplayScreenPresenter.Hide();
         EventAggregator.Unsubscribe(_handleMonsterMerge);
     }
 
@@ -159,21 +158,20 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         ShowInMainPlace(_monsterPurchaseController.GetMonster(displayType));
         _monsterWindowShowState = MonsterWindowShowState.OnButton;
-        _monsterWindowPresenter?.SetMonsterWindowParams(false, displayType);
-        _monsterWindowPresenter?.Show();
-        var screen = _gameplayScreenPresenter;
+        _monsterWindowPresenter.SetMonsterWindowParams(false, displayType);
+        _monsterWindowPresenter.Show();
         HideEpicButtons();
-        screen?.SetButtonFight(false);
-        screen?.SetButtonAddSolder(false);
-        screen?.SetActiveCollectionButton(false);
-        screen?.SetActiveEpicCollectionButton(false);
+        _gameplayScreenPresenter.SetButtonFight(false);
+        _gameplayScreenPresenter.SetButtonAddSolder(false);
+        _gameplayScreenPresenter.SetActiveCollectionButton(false);
+        _gameplayScreenPresenter.SetActiveEpicCollectionButton(false);
     }
 
     /// <summary>The player declined the monster window's offer.</summary>
     public void OnDismiss()
     {
         RestoreCollectionButtons();
-        _monsterWindowPresenter?.Hide();
+        _monsterWindowPresenter.Hide();
         if (_monsterWindowShowState == MonsterWindowShowState.OnLose)
         {
             SwitchToFinish();
@@ -182,8 +180,8 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         {
             bool allUnlocked = AllOffersUnlocked;
             Log.Info($"OnDismiss {Level > 4} {allUnlocked}");
-            _gameplayScreenPresenter?.SetButtonFight(true);
-            _gameplayScreenPresenter?.SetButtonAddSolder(true);
+            _gameplayScreenPresenter.SetButtonFight(true);
+            _gameplayScreenPresenter.SetButtonAddSolder(true);
             if (MonsterPurchaseController.CheckIsMonsterLevel(Level) && !allUnlocked) ChangeStatusOfEpicButtons();
         }
         _monsterWindowShowState = MonsterWindowShowState.None;
@@ -194,7 +192,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         bool isBossLevel = IsBossLevel;
         Log.Info($"UpdateMonsterData {isBossLevel}");
-        _monsterWindowPresenter?.SetMonsterWindowParams(isBossLevel, displayType);
+        _monsterWindowPresenter.SetMonsterWindowParams(isBossLevel, displayType);
     }
 
     private void SetUpOffers()
@@ -209,12 +207,12 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         if (_lastMonsterWindowLevel == level)
         {
             ChangeStatusOfEpicButtons();
-            _monsterSceneView?.ToggleMonsterGroup(true);
+            _monsterSceneView.ToggleMonsterGroup(true);
             return;
         }
         ShowButtonMonsters();
         _lastMonsterWindowLevel = level;
-        _monsterSceneView?.ToggleMonsterGroup(true);
+        _monsterSceneView.ToggleMonsterGroup(true);
         ChangeStatusOfEpicButtons();
         if (_monsterPurchaseController.MonsterWindowOption.MonsterData.TypeSolder == TypeSolder.Th_Empti) return;
         bool isBossLevel = IsBossLevel;
@@ -228,16 +226,15 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         ShowInMainPlace(_monsterPurchaseController.GetMonster(DisplayType.MainWindow));
         _monsterWindowShowState = reason;
-        _monsterWindowPresenter?.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);
-        _monsterWindowPresenter?.Show();
+        _monsterWindowPresenter.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);
+        _monsterWindowPresenter.Show();
     }
 
     private void ShowInMainPlace(Monster? monster) =>
-        _monsterSceneView?.SetDisplayType(DisplayType.MainWindow, monster?.TypeSolder ?? TypeSolder.Th_Empti);
+        _monsterSceneView.SetDisplayType(DisplayType.MainWindow, monster?.TypeSolder ?? TypeSolder.Th_Empti);
 
     private void ShowButtonMonsters()
     {
-        if (_monsterSceneView == null) return;
         _monsterSceneView.SetDisplayType(DisplayType.LeftButton, _monsterPurchaseController.GetMonster(DisplayType.LeftButton)!.TypeSolder);
         _monsterSceneView.SetDisplayType(DisplayType.RightButton, _monsterPurchaseController.GetMonster(DisplayType.RightButton)!.TypeSolder);
     }
@@ -252,20 +249,20 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     private void ToggleEpicButton(DisplayType displayType)
     {
         bool offered = _monsterPurchaseController.GetMonster(displayType) is { TypeSolder: not TypeSolder.Th_Empti };
-        if (offered) _gameplayScreenPresenter?.ShowEpicMonsterButton(displayType);
-        else _gameplayScreenPresenter?.HideEpicMonsterButton(displayType);
+        if (offered) _gameplayScreenPresenter.ShowEpicMonsterButton(displayType);
+        else _gameplayScreenPresenter.HideEpicMonsterButton(displayType);
     }
 
     private void HideEpicButtons()
     {
-        _gameplayScreenPresenter?.HideEpicMonsterButton(DisplayType.LeftButton);
-        _gameplayScreenPresenter?.HideEpicMonsterButton(DisplayType.RightButton);
+        _gameplayScreenPresenter.HideEpicMonsterButton(DisplayType.LeftButton);
+        _gameplayScreenPresenter.HideEpicMonsterButton(DisplayType.RightButton);
     }
 
     private void RestoreCollectionButtons()
     {
-        _gameplayScreenPresenter?.SetActiveEpicCollectionButton(Level >= _monsterItemDatabase.MinLevel);
-        _gameplayScreenPresenter?.SetActiveCollectionButton(true);
+        _gameplayScreenPresenter.SetActiveEpicCollectionButton(Level >= _monsterItemDatabase.MinLevel);
+        _gameplayScreenPresenter.SetActiveCollectionButton(true);
     }
 
     /// <summary>A watched ad completed a monster: it joins the team, and the offers move on.</summary>
@@ -273,14 +270,14 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         Log.Info($"OnBuyMonsterHandler {!AllOffersUnlocked}");
         RestoreCollectionButtons();
-        _monsterWindowPresenter?.Hide();
+        _monsterWindowPresenter.Hide();
         var reason = _monsterWindowShowState;
         // After a lost fight the arena is done: the monster joins the team record and stands there next level.
         _levelController.BattleController?.AddMonster(monster, isNeedToSpawn: reason != MonsterWindowShowState.OnLose);
         if (reason == MonsterWindowShowState.OnButton)
         {
-            _gameplayScreenPresenter?.SetButtonFight(true);
-            _gameplayScreenPresenter?.SetButtonAddSolder(true);
+            _gameplayScreenPresenter.SetButtonFight(true);
+            _gameplayScreenPresenter.SetButtonAddSolder(true);
         }
         else if (reason == MonsterWindowShowState.OnLose)
         {
@@ -312,8 +309,8 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
 
     private void ShowNoAdsPopup()
     {
-        _noAdsPopupPresenter?.Init();
-        _noAdsPopupPresenter?.Show();
+        _noAdsPopupPresenter.Init();
+        _noAdsPopupPresenter.Show();
     }
 
     /// <summary>One fighter per arrangement for a watched advertisement.</summary>
@@ -321,8 +318,8 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         Log.Info($"AddRewardSoldier {type}");
         _addFighterManager.IsRewardDone = true;
-        _gameplayScreenPresenter?.ToggleMeleeAdGroup(false);
-        _gameplayScreenPresenter?.ToggleRangerAdGroup(false);
+        _gameplayScreenPresenter.ToggleMeleeAdGroup(false);
+        _gameplayScreenPresenter.ToggleRangerAdGroup(false);
         _addFighterManager.AddAdFighter(type);
         _addFighterManager.UpdateAdOpportunity(false, type);
         var other = type == AttackerType.Infantryman ? AttackerType.Archer : AttackerType.Infantryman;
@@ -330,7 +327,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         if (_wallet.GetMoneyCount(MoneyType.Coins) < otherCost.Value) _addFighterManager.UpdateAdOpportunity(false, other);
     }
 
-    private void ReportSpending(AttackerType type, int price) => _analyticManager?.CurrencySpent(new CurrencySpentData
+    private void ReportSpending(AttackerType type, int price) => _analyticManager.CurrencySpent(new CurrencySpentData
     {
         Currency = nameof(MoneyType.Coins).ToLowerInvariant(),
         Item = $"{type}_{_addFighterManager.GetLevelOfUpgrade(type)}",
@@ -380,11 +377,10 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         _addFighterManager.IsRewardDone = false;
         _addFighterManager.UpdateRewardOfferStatus();
-        var screen = _gameplayScreenPresenter;
-        screen?.SetActiveCollectionButton(false);
+        _gameplayScreenPresenter.SetActiveCollectionButton(false);
         HideEpicButtons();
-        screen?.SetActiveEpicCollectionButton(false);
-        screen?.SetActiveCoinsPanel(false);
+        _gameplayScreenPresenter.SetActiveEpicCollectionButton(false);
+        _gameplayScreenPresenter.SetActiveCoinsPanel(false);
         _isLevelFirstEnter = true;
     }
 

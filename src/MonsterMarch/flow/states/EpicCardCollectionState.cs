@@ -6,10 +6,10 @@ namespace Core.States;
 /// <summary>The epic album, opened from the arena; the arena takes no picks while it is open.</summary>
 public sealed class EpicCardCollectionState : BaseState<GameplayStates>
 {
-    private readonly IEpicCardCollectionWindowPresenter? _windowPresenter;
+    private readonly IEpicCardCollectionWindowPresenter _windowPresenter;
     private readonly LevelController _levelController;
 
-    public EpicCardCollectionState(IEpicCardCollectionWindowPresenter? windowPresenter, LevelController levelController)
+    public EpicCardCollectionState(IEpicCardCollectionWindowPresenter windowPresenter, LevelController levelController)
     {
         _windowPresenter = windowPresenter;
         _levelController = levelController;
@@ -19,14 +19,14 @@ public sealed class EpicCardCollectionState : BaseState<GameplayStates>
 
     public override void Enter()
     {
-        _windowPresenter?.Init();
-        _windowPresenter?.Show();
+        _windowPresenter.Init();
+        _windowPresenter.Show();
         _levelController.SetArenaInput(false);
     }
 
     public override void Exit()
     {
-        _windowPresenter?.Hide();
+        _windowPresenter.Hide();
         _levelController.SetArenaInput(true);
     }
 }

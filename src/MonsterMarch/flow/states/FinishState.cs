@@ -27,15 +27,15 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private readonly int[] _multipliers = { 2, 3, 4, 3, 2 };
     private readonly IntProperty _multipliedCoinsProperty = new(0);
     private readonly LevelController _levelController;
-    private readonly IWinScreenPresenter? _winScreenPresenter;
-    private readonly IFailScreenPresenter? _failScreenPresenter;
+    private readonly IWinScreenPresenter _winScreenPresenter;
+    private readonly IFailScreenPresenter _failScreenPresenter;
     private readonly ILevelProgression _levelProgression;
     private readonly IWallet _wallet;
     private readonly IRewardManager _rewardManager;
-    private readonly IMapController? _mapController;
+    private readonly IMapController _mapController;
     private readonly AdsManager _adsManager;
-    private readonly AnalyticManager? _analyticManager;
-    private readonly INoAdsPopupPresenter? _noAdsPopupPresenter;
+    private readonly AnalyticManager _analyticManager;
+    private readonly INoAdsPopupPresenter _noAdsPopupPresenter;
     private readonly Action _openWinScreen;
     private readonly Action _openLoseScreen;
     private readonly Action _countSuccessfulReward;
@@ -45,9 +45,9 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private Tween? _scaleTweener;
     private int _currentReward;
 
-    public FinishState(LevelController levelController, IWinScreenPresenter? winScreenPresenter, IFailScreenPresenter? failScreenPresenter,
-        ILevelProgression levelProgression, IWallet wallet, IRewardManager rewardManager, IMapController? mapController,
-        AdsManager adsManager, AnalyticManager? analyticManager, INoAdsPopupPresenter? noAdsPopupPresenter)
+    public FinishState(LevelController levelController, IWinScreenPresenter winScreenPresenter, IFailScreenPresenter failScreenPresenter,
+        ILevelProgression levelProgression, IWallet wallet, IRewardManager rewardManager, IMapController mapController,
+        AdsManager adsManager, AnalyticManager analyticManager, INoAdsPopupPresenter noAdsPopupPresenter)
     {
         _levelController = levelController;
         _winScreenPresenter = winScreenPresenter;
@@ -64,9 +64,9 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
         _countSuccessfulReward = CountSuccessfulReward;
         _showNoAdsPopup = ShowNoAdsPopup;
         _setScaleIndicator = SetScaleIndicator;
-        _winScreenPresenter?.Init();
-        _failScreenPresenter?.Init();
-        _winScreenPresenter?.SetMultipliedCoinsProperty(_multipliedCoinsProperty);
+        _winScreenPresenter.Init();
+        _failScreenPresenter.Init();
+        _winScreenPresenter.SetMultipliedCoinsProperty(_multipliedCoinsProperty);
         EventAggregator.Subscribe<OnMoneyRewardRequest>(OnMoneyRewardRequest);
         EventAggregator.Subscribe<OnMoneyDenyRequest>(OnMoneyDenyRequest);
     }
@@ -87,20 +87,20 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
         Action openScreen;
         if (_levelController.StatusWinBattleResult)
         {
-            _analyticManager?.FinishLevel(level);
+            _analyticManager.FinishLevel(level);
             _currentReward = _rewardManager.CalculateWinReward();
-            _winScreenPresenter?.AddCoinsToLevelComplete(_currentReward);
-            _mapController?.Show();
-            _mapController?.AnimateCompletedLevel(level);
+            _winScreenPresenter.AddCoinsToLevelComplete(_currentReward);
+            _mapController.Show();
+            _mapController.AnimateCompletedLevel(level);
             openScreen = _openWinScreen;
         }
         else
         {
-            _analyticManager?.FailLevel(level);
-            if (_levelController.StatusBattleStarted) _analyticManager?.Decorator.LevelNFailedBattle(level);
-            else _analyticManager?.Decorator.LevelNFailedRunner(level);
+            _analyticManager.FailLevel(level);
+            if (_levelController.StatusBattleStarted) _analyticManager.Decorator.LevelNFailedBattle(level);
+            else _analyticManager.Decorator.LevelNFailedRunner(level);
             int coins = _levelController.LevelLostInTheArena ? _rewardManager.CalculateLoseReward() : _rewardManager.ReawardForLosingOnARanger();
-            _failScreenPresenter?.AddCoinsLevelFaild(coins);
+            _failScreenPresenter.AddCoinsLevelFaild(coins);
             _wallet.AddMoney(MoneyType.Coins, coins);
             openScreen = _openLoseScreen;
         }
@@ -111,8 +111,8 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     public override void Exit()
     {
         StopIndicator();
-        _failScreenPresenter?.Hide();
-        _winScreenPresenter?.Hide();
+        _failScreenPresenter.Hide();
+        _winScreenPresenter.Hide();
         _levelController.OnFinishStateExit();
     }
 
@@ -134,11 +134,11 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private void OpenWinScreen()
     {
         int level = _levelProgression.CurrentLevel.Value;
-        _winScreenPresenter?.ToggleAdGroup(level >= MinAdGroupLevel);
-        _winScreenPresenter?.Show();
+        _winScreenPresenter.ToggleAdGroup(level >= MinAdGroupLevel);
+        _winScreenPresenter.Show();
         if (level < MinScaleAdLevel)
         {
-            _winScreenPresenter?.UpdateIndicator(0.5f);
+            _winScreenPresenter.UpdateIndicator(0.5f);
         }
         else
         {
@@ -149,12 +149,12 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
         _levelProgression.CurrentLevel.SetValue(level + 1, true);
     }
 
-    private void OpenLoseScreen() => _failScreenPresenter?.Show();
+    private void OpenLoseScreen() => _failScreenPresenter.Show();
 
     private void SetScaleIndicator(float value)
     {
         _indicatorPosition = value;
-        _winScreenPresenter?.UpdateIndicator(value);
+        _winScreenPresenter.UpdateIndicator(value);
         _multipliedCoinsProperty.SetValue(_currentReward * _multipliers[Slot(value)], true);
     }
 
@@ -179,9 +179,9 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private void CountSuccessfulReward()
     {
         int coins = _currentReward * _multipliers[Slot(_indicatorPosition)];
-        _winScreenPresenter?.AddCoinsToLevelComplete(coins);
+        _winScreenPresenter.AddCoinsToLevelComplete(coins);
         _wallet.AddMoney(MoneyType.Coins, coins);
-        _winScreenPresenter?.AnimatedCashViewAdding(_currentReward, coins, CoinsAnimDuration);
+        _winScreenPresenter.AnimatedCashViewAdding(_currentReward, coins, CoinsAnimDuration);
         CoroutineManager.DelayAction(CoinsAnimDuration, () => stateMachine?.SwitchToState(GameplayStates.Prepare));
         ReportGain(coins);
     }
@@ -190,13 +190,13 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     private void PayBaseReward()
     {
-        _winScreenPresenter?.AddCoinsToLevelComplete(_currentReward);
+        _winScreenPresenter.AddCoinsToLevelComplete(_currentReward);
         _wallet.AddMoney(MoneyType.Coins, _currentReward);
         stateMachine?.SwitchToState(GameplayStates.Prepare);
         ReportGain(_currentReward);
     }
 
-    private void ReportGain(int coins) => _analyticManager?.CurrencyGained(new CurrencyGainData
+    private void ReportGain(int coins) => _analyticManager.CurrencyGained(new CurrencyGainData
     {
         Currency = nameof(MoneyType.Coins).ToLowerInvariant(),
         Source = nameof(IncomeSource.level_complete_reward),
@@ -205,8 +205,8 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     private void ShowNoAdsPopup()
     {
-        _noAdsPopupPresenter?.Init();
-        _noAdsPopupPresenter?.Show();
+        _noAdsPopupPresenter.Init();
+        _noAdsPopupPresenter.Show();
     }
 
     private void StopIndicator()

@@ -15,16 +15,16 @@ public sealed class GameState : BaseState<GameplayStates>
     public const float FinishDelay = 2f;
 
     private readonly LevelController _levelController;
-    private readonly IGameplayScreenPresenter? _gameplayScreenPresenter;
+    private readonly IGameplayScreenPresenter _gameplayScreenPresenter;
     private readonly ILevelProgression _levelProgression;
     private AnalyticManager? _analyticManager;
 
-    public GameState(LevelController levelController, IGameplayScreenPresenter? gameplayScreenPresenter, ILevelProgression levelProgression)
+    public GameState(LevelController levelController, IGameplayScreenPresenter gameplayScreenPresenter, ILevelProgression levelProgression)
     {
         _levelController = levelController;
         _gameplayScreenPresenter = gameplayScreenPresenter;
         _levelProgression = levelProgression;
-        _gameplayScreenPresenter?.Init();
+        _gameplayScreenPresenter.Init();
     }
 
     public override GameplayStates State => GameplayStates.Game;
@@ -34,10 +34,10 @@ public sealed class GameState : BaseState<GameplayStates>
         AnalyticManager?.StartLevel(_levelProgression.CurrentLevel.Value);
         ConnectScreenSignals();
         _levelController.OnGameStateEnter();
-        _gameplayScreenPresenter?.HideEpicMonsterButton(DisplayType.RightButton);
-        _gameplayScreenPresenter?.HideEpicMonsterButton(DisplayType.LeftButton);
-        _gameplayScreenPresenter?.SetActiveCoinsPanel(false);
-        _gameplayScreenPresenter?.Show();
+        _gameplayScreenPresenter.HideEpicMonsterButton(DisplayType.RightButton);
+        _gameplayScreenPresenter.HideEpicMonsterButton(DisplayType.LeftButton);
+        _gameplayScreenPresenter.SetActiveCoinsPanel(false);
+        _gameplayScreenPresenter.Show();
         EventAggregator.Subscribe<PlayerTriggerEvent>(OnPlayerTrigger);
         EventAggregator.Subscribe<GameFinishEvent>(OnGameFinish);
     }
@@ -46,14 +46,13 @@ public sealed class GameState : BaseState<GameplayStates>
     {
         EventAggregator.Unsubscribe<PlayerTriggerEvent>(OnPlayerTrigger);
         EventAggregator.Unsubscribe<GameFinishEvent>(OnGameFinish);
-        _gameplayScreenPresenter?.Hide();
+        _gameplayScreenPresenter.Hide();
     }
 
     /// <summary>Connects the level's three button signals to the screen; once, however many levels are played.</summary>
     private void ConnectScreenSignals()
     {
         var screen = _gameplayScreenPresenter;
-        if (screen == null) return;
         _levelController.FithigButtonActiv -= screen.SetButtonFight;
         _levelController.FithigButtonActiv += screen.SetButtonFight;
         _levelController.AddButtonActiv -= screen.SetButtonAddSolder;

@@ -10,10 +10,10 @@ public sealed class LoadingState : BaseState<ApplicationStates>
 {
     private readonly IPlayer _player;
     private readonly ILevelProgression _levelProgression;
-    private readonly IAddFighterManager? _addFighterManager;
-    private readonly IMapController? _mapController;
+    private readonly IAddFighterManager _addFighterManager;
+    private readonly IMapController _mapController;
 
-    public LoadingState(IPlayer player, ILevelProgression levelProgression, IAddFighterManager? addFighterManager, IMapController? mapController)
+    public LoadingState(IPlayer player, ILevelProgression levelProgression, IAddFighterManager addFighterManager, IMapController mapController)
     {
         _player = player;
         _levelProgression = levelProgression;
@@ -35,9 +35,9 @@ public sealed class LoadingState : BaseState<ApplicationStates>
     private void OnLoadComplete()
     {
         int level = _levelProgression.CurrentLevel.Value;
-        _addFighterManager?.Init();
-        _mapController?.InitCompletedLevels(level - 1);
-        _mapController?.InitBossLevel(level);
+        _addFighterManager.Init();
+        _mapController.InitCompletedLevels(level - 1);
+        _mapController.InitBossLevel(level);
         stateMachine?.SwitchToState(ApplicationStates.Gameplay);
     }
 }

@@ -17,9 +17,9 @@ public sealed class TutorController : IDisposable
 
     private static readonly int[] LessonCells = [0, 1];
 
-    private readonly IGameplayScreenPresenter? _gameplayScreenPresenter;
+    private readonly IGameplayScreenPresenter _gameplayScreenPresenter;
     private readonly LevelController _levelController;
-    private readonly ICardObtainWindowPresenter? _cardObtainWindowPresenter;
+    private readonly ICardObtainWindowPresenter _cardObtainWindowPresenter;
     private readonly IPlayer _player;
     private readonly Action _onArrival;
     private readonly Action<object?, AddSolderInCellEvent> _onSoldierAdded;
@@ -29,8 +29,8 @@ public sealed class TutorController : IDisposable
     private bool _arrivalAttached;
     private bool _listensToMerges;
 
-    public TutorController(IGameplayScreenPresenter? gameplayScreenPresenter, LevelController levelController,
-        ICardObtainWindowPresenter? cardObtainWindowPresenter, IPlayer player)
+    public TutorController(IGameplayScreenPresenter gameplayScreenPresenter, LevelController levelController,
+        ICardObtainWindowPresenter cardObtainWindowPresenter, IPlayer player)
     {
         _gameplayScreenPresenter = gameplayScreenPresenter;
         _levelController = levelController;
@@ -67,7 +67,7 @@ public sealed class TutorController : IDisposable
     {
         if (Progression.CurrentLevel.Value != TUTOR_LEVEL || Progression.TutorCompleted) return;
         IsRunning = true;
-        _gameplayScreenPresenter?.ShowAddSoldierTutor();
+        _gameplayScreenPresenter.ShowAddSoldierTutor();
         EventAggregator.Subscribe(_onSoldierAdded);
         EventAggregator.Subscribe(_onFightStart);
         _levelController.SetArenaInput(false);
@@ -100,7 +100,7 @@ public sealed class TutorController : IDisposable
         // The lesson hides the fight button until the merge, so it waits for a pair it can teach
         // (a squad lost on the track brings none) rather than leave the player with no way on.
         if (arena == null || !LessonCellsHoldTwins(arena.PlayerCellPosition)) return;
-        _gameplayScreenPresenter?.ShowMergeTutor(ViewportPosition(arena.GetZeroCell().Position));
+        _gameplayScreenPresenter.ShowMergeTutor(ViewportPosition(arena.GetZeroCell().Position));
         arena.ToggleColliders(LessonCells);
     }
 
@@ -111,11 +111,11 @@ public sealed class TutorController : IDisposable
     private void EndLesson(bool reopenButtons)
     {
         StopListening();
-        _gameplayScreenPresenter?.StopTutor();
-        if (reopenButtons && _cardObtainWindowPresenter is not { WindowIsActive: true })
+        _gameplayScreenPresenter.StopTutor();
+        if (reopenButtons && !_cardObtainWindowPresenter.WindowIsActive)
         {
-            _gameplayScreenPresenter?.SetButtonFight(true);
-            _gameplayScreenPresenter?.SetButtonAddSolder(true);
+            _gameplayScreenPresenter.SetButtonFight(true);
+            _gameplayScreenPresenter.SetButtonAddSolder(true);
         }
         DetachArrival();
         _levelController.BattleController?.EnableAllCollider();

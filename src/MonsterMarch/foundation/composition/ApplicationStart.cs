@@ -40,8 +40,8 @@ public sealed class ApplicationStart : Behaviour
         _stateMachine.InitiateStateMachine(new IState<ApplicationStates>[] { loading, gameplay });
         ServiceLocator.Register(_stateMachine);
         ServiceLocator.Register(this);
-        StartConnectivityChecker();
-        StartAnalytics();
+        _diContainer.ConnectivityChecker.CheckConnection();
+        _diContainer.AnalyticLoader.StartLoading();
         _stateMachine.SwitchToState(ApplicationStates.Loading);
     }
 
@@ -52,16 +52,6 @@ public sealed class ApplicationStart : Behaviour
         World.Application.Quitting -= OnApplicationQuit;
     }
 
-    /// <summary>The place where the connectivity checker starts once it exists.</summary>
-    private static void StartConnectivityChecker()
-    {
-    }
-
-    /// <summary>The place where the analytics hub's activation sequence starts once it exists.</summary>
-    private static void StartAnalytics()
-    {
-    }
-
     private void OnApplicationPause(bool paused)
     {
         if (paused) EventAggregator.Post(this, new StorageEvent());
@@ -69,5 +59,5 @@ public sealed class ApplicationStart : Behaviour
 
     private void OnApplicationQuit() => EventAggregator.Post(this, new StorageEvent());
 
-    private void OnStorageEvent(object? sender, StorageEvent e) => _diContainer?.Player?.Save();
+    private void OnStorageEvent(object? sender, StorageEvent e) => _diContainer?.Player.Save();
 }

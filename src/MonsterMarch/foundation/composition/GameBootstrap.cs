@@ -1,4 +1,5 @@
 using Core.Gameplay;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 
 namespace Core.Composition;
@@ -6,11 +7,11 @@ namespace Core.Composition;
 /// <summary>Builds the game on the given platform services: the window and the test harness both start here.</summary>
 public static class GameBootstrap
 {
-    public static GameContainer Boot(GameServices services)
+    /// <param name="player">The player's save in place of the one kept in the data folder; for tests that watch the saves.</param>
+    public static GameContainer Boot(GameServices services, IPlayer? player = null)
     {
         World.Active = services.World;
-        var container = new GameContainer(services);
-        container.Install();
+        var container = new GameContainer(services, player);
         var detector = new GameObject(services.World, "JoystickDetector").AddComponent<JoystickDetector>();
         var entry = new GameObject(services.World, "ApplicationStart");
         entry.SetActive(false);

@@ -12,244 +12,219 @@ using Core.Monsters.Epic;
 using Core.MVP;
 using Core.PlayerModule;
 using Core.States;
+using Core.UI;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
+using NetCheck;
 
 namespace Core.Composition;
 
 /// <summary>
-/// The hand-written composition root: every service is built once, on first request, in the
-/// installers' groups; eager services are built by <see cref="Install"/> before any state runs.
+/// The hand-written composition root: builds every service once, in the order their dependencies
+/// need, group by group as the installers go, so that every service is built and subscribed before
+/// the first state is entered. Disposes what it built in the reverse order.
 /// </summary>
 public sealed class GameContainer : IDisposable
 {
-    private readonly GameServices _platform;
-    private GameContent? _content;
+    private readonly GameContent _content;
+    private readonly ISettings _settings;
+    private readonly IPrivacyPolicy _privacyPolicy;
+    private readonly IAddFighterData _addFighterData;
+    private readonly IEconomicSaveModule _economicSaveModule;
+    private readonly AnalyticsSave _analyticsSave;
+    private readonly CardsHolder _cardsHolder;
+    private readonly ICardCreator _cardCreator;
+    private readonly CardCollectionProgression _cardCollectionProgression;
+    private readonly EpicCollectionProgression _epicCollectionProgression;
+    private readonly ArenaFightersObserver _fightersObserver;
+    private readonly RunnerSoldierTemplate _runnerSoldierTemplate;
+    private readonly ISoldierSpawner _soldierSpawner;
+    private readonly SquadTemplate _squadTemplate;
+    private readonly TrackBuilder _trackBuilder;
+    private readonly IRewardManager _rewardManager;
+    private readonly IMapController _mapController;
+    private readonly IMonsterSceneView _monsterSceneView;
+    private readonly AddFighterManager _addFighterManager;
+    private readonly ScreenPresenters _screens;
+    private readonly WindowPresenters _windows;
+    private readonly ArenaMergeObserver _arenaMergeObserver;
+    private readonly EpicPurchaseObserver _epicPurchaseObserver;
+    private readonly CardObtainService _cardObtainService;
+    private readonly PrepareState _prepareState;
+    private readonly LobbyState _lobbyState;
+    private readonly GameState _gameState;
+    private readonly CardCollectionState _cardCollectionState;
+    private readonly CardObtainState _cardObtainState;
+    private readonly EpicCardCollectionState _epicCardCollectionState;
 
-    // State machines
-    private LoadingState? _loadingState;
-    private GameplayState? _gameplayState;
-    private PrepareState? _prepareState;
-    private LobbyState? _lobbyState;
-    private GameState? _gameState;
-    private BattleState? _battleState;
-    private TutorController? _tutorController;
-    private FinishState? _finishState;
-    private CardCollectionState? _cardCollectionState;
-    private EpicCardCollectionState? _epicCardCollectionState;
-    private CardObtainState? _cardObtainState;
-    private IStateMachine<ApplicationStates>? _applicationMachine;
-    private IStateMachine<GameplayStates>? _gameplayMachine;
-
-    // Player services
-    private LevelProgression? _levelProgression;
-    private Wallet? _wallet;
-    private Settings? _settings;
-    private PrivacyPolicy? _privacyPolicy;
-    private AddFighterData? _addFighterData;
-    private EconomicSaveModule? _economicSaveModule;
-    private IPlayer? _player;
-
-    // Level services and helpers
-    private LevelController? _levelController;
-    private LevelFactory? _levelFactory;
-    private RunnerSoldierTemplate? _runnerSoldierTemplate;
-    private SquadTemplate? _squadTemplate;
-    private TrackBuilder? _trackBuilder;
-    private RewardManager? _rewardManager;
-    private AnalyticsSave? _analyticsSave;
-
-    // Ads
-    private AdsManager? _adsManager;
-
-    // Helpers
-    private SoldiersSpawner? _soldiersSpawner;
-    private ArenaFightersObserver? _arenaFightersObserver;
-
-    // Monster collection
-    private MonsterStorageData? _monsterStorage;
-    private CardCreator? _cardCreator;
-    private Core.CardCollection.CardCollection? _cardCollection;
-    private EpicCardCollection? _epicCardCollection;
-    private CardCollectionProgression? _cardCollectionProgression;
-    private EpicCollectionProgression? _epicCollectionProgression;
-    private ArenaMergeObserver? _arenaMergeObserver;
-    private EpicPurchaseObserver? _epicPurchaseObserver;
-    private CardObtainService? _cardObtainService;
-    private MonsterPurchaseController? _monsterPurchaseController;
-
-    public GameContainer(GameServices platform) => _platform = platform;
-
-    public World World => _platform.World;
-    public GameServices Platform => _platform;
-
-    public LoadingState LoadingState => _loadingState ??= new LoadingState(Player, LevelProgression, AddFighterManager, MapController);
-    public GameplayState GameplayState => _gameplayState ??= new GameplayState(GameplayMachine,
-    [
-        PrepareState, LobbyState, GameState, FinishState, CardCollectionState, BattleState, CardObtainState, EpicCardCollectionState,
-    ]);
-    public PrepareState PrepareState => _prepareState ??= new PrepareState(LevelController);
-    public LobbyState LobbyState => _lobbyState ??= new LobbyState(LobbyScreenPresenter, LevelProgression, GameplayScreenPresenter,
-        MapController, ConsentWindowPresenter);
-    public GameState GameState => _gameState ??= new GameState(LevelController, GameplayScreenPresenter, LevelProgression);
-    public BattleState BattleState => _battleState ??= BuildBattleState();
-
-    /// <summary>The first level's lesson, built together with the arena phase it runs in.</summary>
-    public TutorController TutorController => _tutorController ??= new TutorController(GameplayScreenPresenter, LevelController,
-        CardObtainWindowPresenter, Player);
-
-    private BattleState BuildBattleState()
+    /// <param name="platform">The platform services the game runs on.</param>
+    /// <param name="player">The player's save to play with in place of the one kept in the data folder; for tests that watch the saves.</param>
+    public GameContainer(GameServices platform, IPlayer? player = null)
     {
-        _ = TutorController;
-        return new BattleState(MonsterWindowPresenter, GameplayScreenPresenter, LevelProgression,
-            MonsterPurchaseController, LevelController, MonsterSceneView, MonsterItemDatabase,
-            AddFighterManager ?? throw new InvalidOperationException("the screens install the fighter purchase before the states are built"),
-            Wallet, AdsManager, AnalyticManager, NoAdsPopupPresenter);
-    }
+        World = platform.World;
 
-    public FinishState FinishState => _finishState ??= new FinishState(LevelController, WinScreenPresenter, FailScreenPresenter,
-        LevelProgression, Wallet, RewardManager, MapController, AdsManager, AnalyticManager, NoAdsPopupPresenter);
-    public CardCollectionState CardCollectionState => _cardCollectionState ??=
-        new CardCollectionState(CardCollectionWindowPresenter, GameplayScreenPresenter, LevelController);
-    public EpicCardCollectionState EpicCardCollectionState => _epicCardCollectionState ??=
-        new EpicCardCollectionState(EpicCardCollectionWindowPresenter, LevelController);
-    public CardObtainState CardObtainState => _cardObtainState ??= new CardObtainState(CardObtainWindowPresenter, GameplayScreenPresenter, LevelController);
-    public IStateMachine<ApplicationStates> ApplicationMachine => _applicationMachine ??= new BaseStateMachine<ApplicationStates>();
-    public IStateMachine<GameplayStates> GameplayMachine => _gameplayMachine ??= new BaseStateMachine<GameplayStates>();
+        // Application: the container in the locator, and the two state machines, built empty.
+        ServiceLocator.Register(this);
+        ApplicationMachine = new BaseStateMachine<ApplicationStates>();
+        GameplayMachine = new BaseStateMachine<GameplayStates>();
 
-    public ILevelProgression LevelProgression => _levelProgression ??= new LevelProgression();
-    public IWallet Wallet => _wallet ??= new Wallet(LevelProgression);
-    public ISettings Settings => _settings ??= new Settings();
-    public IPrivacyPolicy PrivacyPolicy => _privacyPolicy ??= new PrivacyPolicy();
-    public IAddFighterData AddFighterData => _addFighterData ??= new AddFighterData();
-    public IEconomicSaveModule EconomicSaveModule => _economicSaveModule ??= new EconomicSaveModule(AddFighterData, LevelProgression);
+        // Scriptables: the configuration assets.
+        GameConfiguration = new GameConfiguration();
+        _content = GameContent.Load(platform.Content, platform.Environment);
 
-    /// <summary>The player's save with every storable module; tests may put a fake in its place before the start.</summary>
-    public IPlayer Player
-    {
-        get => _player ??= new Player(PrivacyPolicy, Settings, Wallet, LevelProgression, MonsterStorage, CardCollectionProgression, EpicCollectionProgression,
-            AnalyticsSave, EconomicSaveModule,
-            new StorageManager(SavingPlace.File, _platform.Files, _platform.Preferences), _platform.Clock);
-        internal set => _player = value;
-    }
+        // Player services: the save's modules.
+        LevelProgression = new LevelProgression();
+        Wallet = new Wallet(LevelProgression);
+        _settings = new Settings();
+        _privacyPolicy = new PrivacyPolicy();
+        _addFighterData = new AddFighterData();
+        _economicSaveModule = new EconomicSaveModule(_addFighterData, LevelProgression);
+        _analyticsSave = new AnalyticsSave();
+        MonsterStorage = new MonsterStorageData(MonsterItemDatabase);
 
-    public LevelController LevelController => _levelController ??= new LevelController(ResourceHolder, CameraFollow, LevelProgression, LevelFactory, Player);
-    public ILevelFactory LevelFactory => _levelFactory ??= new LevelFactory(World, SoldierSpawner, MonsterItemDatabase, TrackBuilder, SquadTemplate);
-    public RunnerSoldierTemplate RunnerSoldierTemplate => _runnerSoldierTemplate ??=
-        new RunnerSoldierTemplate(CharactersHolder.RunnerPlayer, _platform.Random, new Lazy<IFightersObserver>(() => FightersObserver));
-    public SquadTemplate SquadTemplate => _squadTemplate ??= new SquadTemplate(World, CharactersHolder, RunnerSoldierTemplate, _platform.Random,
-        () => LevelController, new Lazy<IFightersObserver>(() => FightersObserver));
-    public TrackBuilder TrackBuilder => _trackBuilder ??= new TrackBuilder(CharactersHolder, RunnerSoldierTemplate);
-    public IRewardManager RewardManager => _rewardManager ??= new RewardManager(LevelProgression);
-    public AnalyticsSave AnalyticsSave => _analyticsSave ??= new AnalyticsSave();
-    public AdsManager AdsManager => _adsManager ??= new AdsManager();
-
-    // The observer is asked for lazily: it reaches the arena through the level, whose arena needs the spawner.
-    public ISoldierSpawner SoldierSpawner => _soldiersSpawner ??=
-        new SoldiersSpawner(CharactersHolder, World, _platform.Random, new Lazy<IFightersObserver>(() => FightersObserver));
-    public IFightersObserver FightersObserver => ArenaFightersObserver;
-    public ArenaFightersObserver ArenaFightersObserver => _arenaFightersObserver ??=
-        new ArenaFightersObserver(() => LevelController.BattleController, _platform.Random);
-
-    public MonsterStorageData MonsterStorage => _monsterStorage ??= new MonsterStorageData(MonsterItemDatabase);
-    public ICardCreator CardCreator => _cardCreator ??= new CardCreator(CardsHolder, MonsterItemDatabase, MonsterStorage);
-    public Core.CardCollection.CardCollection CardCollection => _cardCollection ??= new Core.CardCollection.CardCollection(CardCollectionView, CardCreator);
-    public EpicCardCollection EpicCardCollection => _epicCardCollection ??= new EpicCardCollection(EpicCardCollectionView, CardCreator);
-    public CardCollectionProgression CardCollectionProgression => _cardCollectionProgression ??=
-        new CardCollectionProgression(CardCollection, CharactersHolder, _platform.Preferences);
-    public EpicCollectionProgression EpicCollectionProgression => _epicCollectionProgression ??=
-        new EpicCollectionProgression(EpicCardCollection, CharactersHolder, MonsterItemDatabase);
-    public INewCardObserver NewCardObserver => ArenaMergeObserver;
-    public ArenaMergeObserver ArenaMergeObserver => _arenaMergeObserver ??= new ArenaMergeObserver(CardCollection, CharactersHolder);
-    public EpicPurchaseObserver EpicPurchaseObserver => _epicPurchaseObserver ??= new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
-    public CardObtainService CardObtainService => _cardObtainService ??= new CardObtainService(CardObtainWindowModel, NewCardObserver, GameplayMachine);
-    public MonsterPurchaseController MonsterPurchaseController => _monsterPurchaseController ??= new MonsterPurchaseController(MonsterStorage,
-        LevelProgression, AdsManager, CharactersHolder, _platform.Random, NoAdsPopupPresenter, AnalyticManager);
-
-    // Configuration assets
-    public GameConfiguration GameConfiguration { get; } = new();
-    public CardsHolder CardsHolder { get; } = new();
-    public GameContent Content => _content ?? throw new InvalidOperationException("content is read by Install");
-    public MonsterItemDatabase MonsterItemDatabase => Content.MonsterItemDatabase;
-    public CharactersHolder CharactersHolder => Content.CharactersHolder;
-    public ResourceHolder ResourceHolder => Content.ResourceHolder;
-    public EconomicConfiguration EconomicConfiguration => Content.EconomicConfiguration;
-    public DeploymentSettings DeploymentSettings => Content.DeploymentSettings;
-
-    // Scene objects, placed by the scene builder; absent until the part that owns them exists.
-    public CameraFollow? CameraFollow { get; internal set; }
-    public AnalyticManager? AnalyticManager { get; internal set; }
-    public MainAnalyticsService MainAnalyticsService { get; } = new();
-    public IMapController? MapController { get; internal set; }
-    public IAddFighterManager? AddFighterManager { get; internal set; }
-    public IGameplayScreenPresenter? GameplayScreenPresenter { get; internal set; }
-    public ILobbyScreenPresenter? LobbyScreenPresenter { get; internal set; }
-    public IWinScreenPresenter? WinScreenPresenter { get; internal set; }
-    public IFailScreenPresenter? FailScreenPresenter { get; internal set; }
-    public IConsentWindowPresenter? ConsentWindowPresenter { get; internal set; }
-    public INoAdsPopupPresenter? NoAdsPopupPresenter { get; internal set; }
-    public ICardCollectionWindowPresenter? CardCollectionWindowPresenter { get; internal set; }
-    public IEpicCardCollectionWindowPresenter? EpicCardCollectionWindowPresenter { get; internal set; }
-    public ICardObtainWindowPresenter? CardObtainWindowPresenter { get; internal set; }
-    public ICardObtainWindowModel? CardObtainWindowModel { get; internal set; }
-    public IMonsterWindowPresenter? MonsterWindowPresenter { get; internal set; }
-    public IMonsterSceneView? MonsterSceneView { get; internal set; }
-    public ICardCollectionView<ICharacterCardView>? CardCollectionView { get; internal set; }
-    public ICardCollectionView<IEpicCharacterCardView>? EpicCardCollectionView { get; internal set; }
-
-    /// <summary>Runs every installer; eager services are built and subscribed here.</summary>
-    public void Install()
-    {
-        InstallApplication();
-        InstallScriptables();
-        InstallTools();
-        InstallHelpers();
-        UiInstaller.Install(this);
-        InstallCollection();
-    }
-
-    private void InstallApplication() => ServiceLocator.Register(this);
-
-    private void InstallScriptables() => _content = GameContent.Load(_platform.Content, _platform.Environment);
-
-    private void InstallTools()
-    {
+        // Tools: the camera, the analytics hub, the ads, and the start-up services.
         CameraFollow = SceneBuilder.CreateCameraRig(World);
-        AnalyticManager = SceneBuilder.CreateAnalyticManager(World, AnalyticsSave, LevelProgression, MainAnalyticsService, _platform.Clock);
+        MainAnalyticsService = new MainAnalyticsService();
+        AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
+        AnalyticLoader = new NoAnalyticLoader();
+        ConnectivityChecker = new NoConnectivityChecker();
+        AdsManager = new AdsManager();
+        _monsterSceneView = new NoMonsterShowcase();
+
+        // The UI scene: the views, the albums' widgets and the card templates.
+        var (registry, windowScene) = UiSceneBuilder.Build(World, CharactersHolder);
+
+        // Collection: the albums and their progressions, which the player's save stores.
+        _cardsHolder = new CardsHolder { CommonCard = windowScene.CommonCard, EpicCard = windowScene.EpicCard };
+        _cardCreator = new CardCreator(_cardsHolder, MonsterItemDatabase, MonsterStorage);
+        CardCollectionView = windowScene.CardCollectionView;
+        EpicCardCollectionView = windowScene.EpicCardCollectionView;
+        CardCollection = new Core.CardCollection.CardCollection(CardCollectionView, _cardCreator);
+        _cardCollectionProgression = new CardCollectionProgression(CardCollection, CharactersHolder, platform.Preferences);
+        EpicCardCollection = new EpicCardCollection(EpicCardCollectionView, _cardCreator);
+        _epicCollectionProgression = new EpicCollectionProgression(EpicCardCollection, CharactersHolder, MonsterItemDatabase);
+        Player = player ?? new Player(_privacyPolicy, _settings, Wallet, LevelProgression, MonsterStorage, _cardCollectionProgression,
+            _epicCollectionProgression, _analyticsSave, _economicSaveModule,
+            new StorageManager(SavingPlace.File, platform.Files, platform.Preferences), platform.Clock);
+
+        // Helpers: the fighters observer decides every battle, also one where no fighter was ever
+        // created; the fighters are built with it, so it comes before them.
+        _fightersObserver = new ArenaFightersObserver(platform.Random);
+        _runnerSoldierTemplate = new RunnerSoldierTemplate(CharactersHolder.RunnerPlayer, platform.Random, _fightersObserver);
+        _soldierSpawner = new SoldiersSpawner(CharactersHolder, World, platform.Random, _fightersObserver);
+        _squadTemplate = new SquadTemplate(World, CharactersHolder, _runnerSoldierTemplate, platform.Random, _fightersObserver);
+        _trackBuilder = new TrackBuilder(CharactersHolder, _runnerSoldierTemplate);
+        _rewardManager = new RewardManager(LevelProgression);
+        _mapController = new NoLevelMap();
+
+        // Economic: the fighter purchase.
+        _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);
+
+        // Level services: the levels, whose arenas the fighters observer watches from now on; every
+        // level's arena input takes the gameplay screen's dismiss zone.
+        LevelController = new LevelController(ResourceHolder, CameraFollow, LevelProgression,
+            new LevelFactory(World, _soldierSpawner, MonsterItemDatabase, _trackBuilder, _squadTemplate), Player);
+        _fightersObserver.WatchArenasOf(() => LevelController.BattleController);
+        LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
+
+        // UI: the presenters; the epic monster controller takes the no-ad popup, the monster window takes the controller.
+        _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
+            _content.DeploymentSettings);
+        MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
+            _screens.NoAdsPopup, AnalyticManager);
+        _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
+            CharactersHolder, MonsterStorage);
+        UiInstaller.InstallPauseMenu(World, registry);
+
+        // Collection: the observers listen from the start of the run.
+        _arenaMergeObserver = new ArenaMergeObserver(CardCollection, CharactersHolder);
+        _epicPurchaseObserver = new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
+        _cardObtainService = new CardObtainService(_windows.CardObtainModel, _arenaMergeObserver, GameplayMachine);
+
+        // States: the lesson is built together with the arena phase it runs in.
+        LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, _mapController);
+        _prepareState = new PrepareState(LevelController);
+        _lobbyState = new LobbyState(_screens.Lobby, LevelProgression, _screens.Gameplay, _mapController, _screens.ConsentWindow);
+        _gameState = new GameState(LevelController, _screens.Gameplay, LevelProgression);
+        FinishState = new FinishState(LevelController, _screens.Win, _screens.Fail, LevelProgression, Wallet, _rewardManager, _mapController,
+            AdsManager, AnalyticManager, _screens.NoAdsPopup);
+        _cardCollectionState = new CardCollectionState(_windows.CardCollection, _screens.Gameplay, LevelController);
+        TutorController = new TutorController(_screens.Gameplay, LevelController, _windows.CardObtain, Player);
+        BattleState = new BattleState(_windows.Monster, _screens.Gameplay, LevelProgression, MonsterPurchaseController, LevelController,
+            _monsterSceneView, MonsterItemDatabase, _addFighterManager, Wallet, AdsManager, AnalyticManager, _screens.NoAdsPopup);
+        _cardObtainState = new CardObtainState(_windows.CardObtain, _screens.Gameplay, LevelController);
+        _epicCardCollectionState = new EpicCardCollectionState(_windows.EpicCardCollection, LevelController);
+        GameplayState = new GameplayState(GameplayMachine,
+        [
+            _prepareState, _lobbyState, _gameState, FinishState, _cardCollectionState, BattleState, _cardObtainState, _epicCardCollectionState,
+        ]);
     }
 
-    // The observers and the epic monster controller listen from the start of the run; the controller
-    // takes the no-ad popup, so it comes after the screens.
-    private void InstallCollection()
-    {
-        _ = ArenaMergeObserver;
-        _ = EpicPurchaseObserver;
-        _ = CardObtainService;
-        _ = MonsterPurchaseController;
-    }
+    public World World { get; }
 
-    // The bus outlives the container, so the run's listeners leave it with the container.
-    private void DisposeCollection()
-    {
-        _arenaMergeObserver?.Dispose();
-        _epicPurchaseObserver?.Dispose();
-        _cardObtainService?.Dispose();
-        _monsterPurchaseController?.Dispose();
-    }
+    public IStateMachine<ApplicationStates> ApplicationMachine { get; }
+    public IStateMachine<GameplayStates> GameplayMachine { get; }
 
-    // The fighters observer decides every battle, also one where no fighter was ever created.
-    private void InstallHelpers() => _ = ArenaFightersObserver;
+    public GameConfiguration GameConfiguration { get; }
+    public MonsterItemDatabase MonsterItemDatabase => _content.MonsterItemDatabase;
+    public CharactersHolder CharactersHolder => _content.CharactersHolder;
+    public ResourceHolder ResourceHolder => _content.ResourceHolder;
+    public EconomicConfiguration EconomicConfiguration => _content.EconomicConfiguration;
 
+    public ILevelProgression LevelProgression { get; }
+    public IWallet Wallet { get; }
+    public MonsterStorageData MonsterStorage { get; }
+
+    public CameraFollow CameraFollow { get; }
+    public MainAnalyticsService MainAnalyticsService { get; }
+    public AnalyticManager AnalyticManager { get; }
+    public IAnalyticLoader AnalyticLoader { get; }
+    public IConnectivityChecker ConnectivityChecker { get; }
+    public AdsManager AdsManager { get; }
+
+    public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
+    public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }
+    public Core.CardCollection.CardCollection CardCollection { get; }
+    public EpicCardCollection EpicCardCollection { get; }
+
+    /// <summary>The player's save with every storable module.</summary>
+    public IPlayer Player { get; }
+
+    public IAddFighterManager AddFighterManager => _addFighterManager;
+    public LevelController LevelController { get; }
+    public MonsterPurchaseController MonsterPurchaseController { get; }
+
+    public IGameplayScreenPresenter GameplayScreenPresenter => _screens.Gameplay;
+    public ILobbyScreenPresenter LobbyScreenPresenter => _screens.Lobby;
+    public IWinScreenPresenter WinScreenPresenter => _screens.Win;
+    public IFailScreenPresenter FailScreenPresenter => _screens.Fail;
+    public INoAdsPopupPresenter NoAdsPopupPresenter => _screens.NoAdsPopup;
+    public ICardCollectionWindowPresenter CardCollectionWindowPresenter => _windows.CardCollection;
+    public IEpicCardCollectionWindowPresenter EpicCardCollectionWindowPresenter => _windows.EpicCardCollection;
+    public ICardObtainWindowModel CardObtainWindowModel => _windows.CardObtainModel;
+    public ICardObtainWindowPresenter CardObtainWindowPresenter => _windows.CardObtain;
+    public IMonsterWindowPresenter MonsterWindowPresenter => _windows.Monster;
+
+    public LoadingState LoadingState { get; }
+    public FinishState FinishState { get; }
+    public TutorController TutorController { get; }
+    public BattleState BattleState { get; }
+    public GameplayState GameplayState { get; }
+
+    /// <summary>The bus outlives the container, so the run's listeners leave it with the container, the last built first.</summary>
     public void Dispose()
     {
-        _levelController?.Dispose();
-        _lobbyState?.Dispose();
-        _battleState?.Dispose();
-        _tutorController?.Dispose();
-        _finishState?.Dispose();
-        (AddFighterManager as IDisposable)?.Dispose();
-        _arenaFightersObserver?.Dispose();
-        DisposeCollection();
+        BattleState.Dispose();
+        TutorController.Dispose();
+        FinishState.Dispose();
+        _lobbyState.Dispose();
+        _cardObtainService.Dispose();
+        _epicPurchaseObserver.Dispose();
+        _arenaMergeObserver.Dispose();
+        MonsterPurchaseController.Dispose();
+        LevelController.Dispose();
+        _addFighterManager.Dispose();
+        _fightersObserver.Dispose();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();
     }
 }

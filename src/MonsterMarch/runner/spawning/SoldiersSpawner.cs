@@ -14,10 +14,9 @@ public sealed class SoldiersSpawner : ISoldierSpawner
     private readonly Dictionary<int, CharacterDescriptor> _bossSoldierDescriptors = new();
     private readonly World _world;
     private readonly GameRandom _random;
-    private readonly Lazy<IFightersObserver> _fightersObserver;
+    private readonly IFightersObserver _fightersObserver;
 
-    /// <param name="fightersObserver">Lazy: the observer reaches the arena through the level, whose arena needs this spawner.</param>
-    public SoldiersSpawner(CharactersHolder charactersHolder, World world, GameRandom random, Lazy<IFightersObserver> fightersObserver)
+    public SoldiersSpawner(CharactersHolder charactersHolder, World world, GameRandom random, IFightersObserver fightersObserver)
     {
         _world = world;
         _random = random;
@@ -66,7 +65,7 @@ public sealed class SoldiersSpawner : ISoldierSpawner
             Log.Error($"SoldiersSpawner: the template of {descriptor.SoldierType} has no fighter");
             return null;
         }
-        fighter.Constructor(_fightersObserver.Value, _random);
+        fighter.Constructor(_fightersObserver, _random);
         if (rootMotion) fighter.Animator.ApplyRootMotion = true;
         fighter.InitFighter(descriptor);
         fighter.StartFSM();

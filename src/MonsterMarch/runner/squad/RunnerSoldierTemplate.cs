@@ -21,10 +21,10 @@ public sealed class RunnerSoldierTemplate
 
     private readonly CharacterDescriptor _runner;
     private readonly GameRandom _random;
-    private readonly Lazy<IFightersObserver>? _fightersObserver;
+    private readonly IFightersObserver? _fightersObserver;
     private readonly AnimatorController _runnerAnimations = Core.Gameplay.RunnerAnimations.Build();
 
-    public RunnerSoldierTemplate(CharacterDescriptor runner, GameRandom random, Lazy<IFightersObserver>? fightersObserver)
+    public RunnerSoldierTemplate(CharacterDescriptor runner, GameRandom random, IFightersObserver? fightersObserver)
     {
         _runner = runner;
         _random = random;
@@ -43,7 +43,7 @@ public sealed class RunnerSoldierTemplate
         go.Tag = PlayerTag;
         go.Layer = GameLayers.Player;
         go.Transform.LocalScale = new Vector3(Scale);
-        if (_fightersObserver != null) fighter.Constructor(_fightersObserver.Value, _random);
+        if (_fightersObserver != null) fighter.Constructor(_fightersObserver, _random);
         fighter.Animator.Controller = _runnerAnimations;
         var agent = go.GetComponent<NavMeshAgent>();
         if (agent != null) agent.Enabled = false;

@@ -18,22 +18,20 @@ public sealed class SquadTemplate
     private readonly CharactersHolder _characters;
     private readonly RunnerSoldierTemplate _soldiers;
     private readonly GameRandom _random;
-    private readonly Func<LevelController> _levelController;
-    private readonly Lazy<IFightersObserver>? _fightersObserver;
+    private readonly IFightersObserver? _fightersObserver;
 
-    /// <param name="levelController">Asked for at each build: the level controller itself is built with the factory that uses this template.</param>
     public SquadTemplate(World world, CharactersHolder characters, RunnerSoldierTemplate soldiers, GameRandom random,
-        Func<LevelController> levelController, Lazy<IFightersObserver>? fightersObserver)
+        IFightersObserver? fightersObserver)
     {
         _world = world;
         _characters = characters;
         _soldiers = soldiers;
         _random = random;
-        _levelController = levelController;
         _fightersObserver = fightersObserver;
     }
 
-    public GameObject Build()
+    /// <summary>A squad whose movement runs while <paramref name="levelController"/>, the one that spawns it, says the player is moving.</summary>
+    public GameObject Build(LevelController levelController)
     {
         var squad = new GameObject(_world, "Squad");
         squad.SetActive(false);
@@ -48,9 +46,9 @@ public sealed class SquadTemplate
 
         var formation = squad.AddComponent<PlayerPlatformController>();
         formation.Configure(_soldiers.Template, _characters, alignPoint, _random);
-        if (_fightersObserver != null) formation.SetFightergObserver(_fightersObserver.Value);
+        if (_fightersObserver != null) formation.SetFightergObserver(_fightersObserver);
         var movement = squad.AddComponent<PlayerMovement>();
-        movement.Constructor(_levelController());
+        movement.Constructor(levelController);
         movement.Configure(ForwardSpeed, formation, alignPoint);
         BuildCountLabel(alignPoint, formation);
         squad.SetActive(true);

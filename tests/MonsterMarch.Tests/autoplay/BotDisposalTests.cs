@@ -1,0 +1,30 @@
+using Core.Events;
+using MonsterMarch.Autoplay;
+using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+
+namespace MonsterMarch.Tests.Autoplay;
+
+[Collection(ActiveWorldCollection.Name)]
+public class BotDisposalTests
+{
+    private static bool RecorderListens<T>() => Array.Exists(EventAggregator.EventHolder<T>.Event, handler => handler.Target is AttemptRecorder);
+
+    [Fact]
+    public void A_disposed_bot_lets_go_of_the_pointer_and_of_the_bus_at_once_and_leaves_the_world_while_the_game_plays_on()
+    {
+        using var game = new GameHarness();
+        var bot = AutoplayBot.Attach(game.Container, game.Pointer, levels: 1);
+        // A second in the lobby, then the squad runs with the pointer held to steer it.
+        game.Seconds(AutoplayBot.LobbyLookSeconds + 2f);
+        Assert.True(game.Pointer.IsHeld && RecorderListens<StartFightEvent>() && RecorderListens<FinishFightEvent>());
+
+        bot.Dispose();
+
+        Assert.False(game.Pointer.IsHeld);
+        Assert.False(RecorderListens<StartFightEvent>() || RecorderListens<FinishFightEvent>());
+        game.Frames(1);
+        Assert.True(bot.IsDestroyed);
+        Assert.Equal(Core.GameplayStates.Game, game.Container.GameplayMachine.Current!.State);
+    }
+}
