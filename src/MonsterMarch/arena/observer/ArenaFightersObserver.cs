@@ -17,6 +17,7 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
     private readonly Func<BattleArenaController?> _currentArena;
     private readonly GameRandom _random;
     private readonly Action _checkTeamsAtFightStart;
+    private readonly FinishFightEvent _finishFight = new();
     private int _enemiesSummaryLife;
     private int _currentEnemiesLife;
 
@@ -100,7 +101,11 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
         else if (!HasLiving(arena.EnemyFighters)) PostFinish(win: true);
     }
 
-    private void PostFinish(bool win) => EventAggregator.Post(this, new FinishFightEvent { Win = win });
+    private void PostFinish(bool win)
+    {
+        _finishFight.Win = win;
+        EventAggregator.Post(this, _finishFight);
+    }
 
     private static bool IsLiving(IFighter? fighter) => fighter != null && !fighter.Target.TargetIsDead && fighter is not Component { IsDestroyed: true };
 
