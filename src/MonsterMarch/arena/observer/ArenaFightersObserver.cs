@@ -66,7 +66,8 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
         if (arena == null) return;
         arena.BattleStatus?.ResetStatus();
         int sum = 0;
-        foreach (var fighter in arena.EnemyFighters) sum += fighter.Target.MaxHP;
+        var enemies = arena.EnemyFighters;
+        for (int i = 0; i < enemies.Count; i++) sum += enemies[i].Target.MaxHP;
         _enemiesSummaryLife = sum;
         _currentEnemiesLife = sum;
     }
