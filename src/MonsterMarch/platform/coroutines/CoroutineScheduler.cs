@@ -14,7 +14,7 @@ public sealed class CoroutineScheduler
     public int Count => _running.Count + _added.Count;
 
     /// <summary>Routines started so far.</summary>
-    public long Started { get; private set; }
+    internal long Started { get; private set; }
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {

@@ -10,7 +10,7 @@ public sealed class TweenManager
     private readonly List<Tween> _added = new(64);
 
     /// <summary>Tweens and sequences made so far.</summary>
-    public long Made { get; private set; }
+    internal long Made { get; private set; }
 
     /// <summary>A new, empty sequence; fill it before the next frame.</summary>
     public Sequence Sequence() => Track(new Sequence());
