@@ -1,9 +1,9 @@
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// What the frames of a run allocated, apart for the frames that build (make game objects,
-/// components, tweens or routines: the level, new soldiers and fighters, their moves) and the
-/// frames that only play.
+/// What the frames of a run allocated, kept apart for the frames that build (they make game
+/// objects, components, tweens or routines: the level, new soldiers and fighters, their moves) and
+/// for the frames that only play.
 /// </summary>
 public sealed class FrameAllocations
 {
