@@ -15,7 +15,8 @@ public static class CommandLine
           --headless          no window at all: run --frames frames of 1/60 s (default 600) and quit
           --frames N          run N frames, then quit the way closing the window does
           --screenshot FILE   with --frames and a window: save the last frame as a PNG
-          --bench             run the benchmarks headless and print one JSON line per case
+          --bench             run the benchmarks headless and print one JSON line per case;
+                              the log keeps errors only meanwhile, as a player's build would
           --demo              open the demo scene
           --autoplay N        a bot plays from the current save until it has won N levels (or made
                               3 x N attempts), in the window or with --headless as fast as it can;

@@ -5,7 +5,10 @@ using MonsterMarch.Engine;
 
 namespace MonsterMarch.Desktop;
 
-/// <summary>The headless benchmarks: one JSON line per case on standard output.</summary>
+/// <summary>
+/// The headless benchmarks: one JSON line per case on standard output. The log keeps errors only
+/// while they run, as a player's build would: the chatty info and warning lines cost nothing then.
+/// </summary>
 public static class BenchRunner
 {
     private const int WarmupFrames = 120;
@@ -14,13 +17,22 @@ public static class BenchRunner
 
     public static int Run(TextWriter output)
     {
-        output.WriteLine(Physics().ToJsonLine());
-        output.WriteLine(DemoFrame().ToJsonLine());
-        output.WriteLine(Battle().ToJsonLine());
-        var content = GameContent.Load(ContentFiles.BesideProgram(), _ => null);
-        foreach (int soldiers in RunnerSquads) output.WriteLine(Runner(content, soldiers).ToJsonLine());
-        output.WriteLine(LevelBench.Run().ToJsonLine());
-        return 0;
+        var level = Log.MinimumLevel;
+        Log.MinimumLevel = LogLevel.Error;
+        try
+        {
+            output.WriteLine(Physics().ToJsonLine());
+            output.WriteLine(DemoFrame().ToJsonLine());
+            output.WriteLine(Battle().ToJsonLine());
+            var content = GameContent.Load(ContentFiles.BesideProgram(), _ => null);
+            foreach (int soldiers in RunnerSquads) output.WriteLine(Runner(content, soldiers).ToJsonLine());
+            output.WriteLine(LevelBench.Run().ToJsonLine());
+            return 0;
+        }
+        finally
+        {
+            Log.MinimumLevel = level;
+        }
     }
 
     private static BenchResult Physics()

@@ -8,7 +8,9 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// One whole level of the real game, from its lobby to the next lobby, played by the autoplay bot on a
 /// fresh save in a temporary data folder, headless and as fast as the machine allows. The first level
-/// warms up (code compiled, tables grown); the second is measured frame by frame.
+/// warms up (code compiled, tables grown); the second is measured frame by frame. Its allocations are
+/// told apart for the frames that build (the next level, soldiers at gates, fighters bought, and the
+/// tweens and routines that move them) and the frames that only play, which allocate nothing.
 /// </summary>
 public static class LevelBench
 {
@@ -27,9 +29,10 @@ public static class LevelBench
         {
             var bot = AutoplayBot.Attach(game, pointer, levels: 2);
             StepUntil(world, () => bot.Attempts.Count >= 1);
-            var frames = Measure(world, () => bot.Attempts.Count >= 2, out long allocated, out double wallSeconds);
+            var allocations = new FrameAllocations();
+            var frames = Measure(world, () => bot.Attempts.Count >= 2, allocations, out double wallSeconds);
             var played = bot.Attempts.Count >= 2 ? bot.Attempts[1] : null;
-            return Result(frames, allocated, wallSeconds, played);
+            return Result(frames, allocations, wallSeconds, played);
         }
         finally
         {
@@ -48,31 +51,35 @@ public static class LevelBench
     }
 
     /// <summary>The wall time of each frame until <paramref name="done"/>, in stopwatch ticks, sorted.</summary>
-    private static long[] Measure(World world, Func<bool> done, out long allocated, out double wallSeconds)
+    private static long[] Measure(World world, Func<bool> done, FrameAllocations allocations, out double wallSeconds)
     {
         var ticks = new List<long>(60 * 60);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         while (ticks.Count < MaxFrames && !done())
         {
+            long creations = world.Creations;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long before = Stopwatch.GetTimestamp();
             world.Step(FrameSeconds);
-            ticks.Add(Stopwatch.GetTimestamp() - before);
+            long after = Stopwatch.GetTimestamp();
+            allocations.Add(world.Creations != creations, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            ticks.Add(after - before);
         }
         wallSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var sorted = ticks.ToArray();
         Array.Sort(sorted);
         return sorted;
     }
 
-    private static BenchResult Result(long[] sortedTicks, long allocated, double wallSeconds, AttemptRecord? played)
+    private static BenchResult Result(long[] sortedTicks, FrameAllocations allocations, double wallSeconds, AttemptRecord? played)
     {
-        int frames = Math.Max(1, sortedTicks.Length);
         double gameSeconds = sortedTicks.Length * (double)FrameSeconds;
         var extra = new Dictionary<string, double>
         {
             ["frames"] = sortedTicks.Length,
+            ["buildFrames"] = allocations.BuildFrames,
+            ["buildAllocBytes"] = allocations.BuildBytes,
+            ["playFrames"] = allocations.PlayFrames,
             ["gameSeconds"] = Math.Round(gameSeconds, 2),
             ["simSecondsPerWallSecond"] = Math.Round(wallSeconds > 0 ? gameSeconds / wallSeconds : 0, 1),
             ["level"] = played?.Level ?? 0,
@@ -82,7 +89,7 @@ public static class LevelBench
             ["fightSeconds"] = Math.Round(played?.FightSeconds ?? 0, 2),
         };
         return new BenchResult("level-full", Ms(Percentile(sortedTicks, 0.5)), Ms(Percentile(sortedTicks, 0.99)),
-            (allocated + frames - 1) / frames, extra);
+            allocations.PlayBytesPerFrame, extra);
     }
 
     private static double Percentile(long[] sorted, double fraction) =>

@@ -8,6 +8,12 @@ namespace MonsterMarch.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Cached once: a method group handed to World.Safe would build a new delegate on every call.
+    private static readonly Action<Behaviour> CallAwake = static b => b.Awake();
+    private static readonly Action<Behaviour> CallOnEnable = static b => b.OnEnable();
+    private static readonly Action<Behaviour> CallOnDisable = static b => b.OnDisable();
+    private static readonly Action<Behaviour> CallOnDestroy = static b => b.OnDestroy();
+
     private bool _enabled = true;
     private bool _awakened;
     private bool _started;
@@ -78,7 +84,7 @@ public abstract class Behaviour : Component
     private void RunAwake()
     {
         _awakened = true;
-        World.Safe(this, Awake);
+        World.Safe(this, CallAwake);
         RefreshLive();
     }
 
@@ -90,13 +96,13 @@ public abstract class Behaviour : Component
         if (live)
         {
             World.Register(this);
-            World.Safe(this, OnEnable);
+            World.Safe(this, CallOnEnable);
         }
         else
         {
             World.Unregister(this);
             World.Coroutines.StopAll(this);
-            World.Safe(this, OnDisable);
+            World.Safe(this, CallOnDisable);
         }
     }
 
@@ -106,12 +112,12 @@ public abstract class Behaviour : Component
         _live = false;
         World.Unregister(this);
         World.Coroutines.StopAll(this);
-        World.Safe(this, OnDisable);
+        World.Safe(this, CallOnDisable);
     }
 
     internal override void FinishDestroy()
     {
-        if (_awakened) World.Safe(this, OnDestroy);
+        if (_awakened) World.Safe(this, CallOnDestroy);
         base.FinishDestroy();
     }
 

@@ -14,6 +14,7 @@ public sealed class GameObject
     {
         World = world;
         Name = name;
+        world.CountCreation();
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
@@ -54,6 +55,7 @@ public sealed class GameObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         var component = new T();
+        World.CountCreation();
         component.Attach(this);
         _components.Add(component);
         component.OnAttached();

@@ -22,6 +22,7 @@ public sealed class World
     private readonly List<GameObject> _subtree = new(64);
     private readonly Dictionary<Type, object> _sets = new();
     private float _accumulator;
+    private long _objectsAndComponentsMade;
 
     public World(IInputSource? input = null, GameThreadQueue? mainThread = null)
     {
@@ -50,6 +51,12 @@ public sealed class World
     public EventSystem EventSystem { get; }
     public Camera? MainCamera { get; set; }
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>
+    /// Game objects, components, tweens and routines made in this world so far. Making them
+    /// allocates; the frames that make none only play, and those allocate nothing.
+    /// </summary>
+    public long Creations => _objectsAndComponentsMade + Tweens.Made + Coroutines.Started;
 
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> of real time.</summary>
     public void Step(float frameSeconds)
@@ -162,6 +169,8 @@ public sealed class World
         _lateUpdates.Remove(b);
     }
 
+    internal void CountCreation() => _objectsAndComponentsMade++;
+
     internal void AddRoot(GameObject go)
     {
         if (!go.IsDestroyed && !_roots.Contains(go)) _roots.Add(go);
@@ -170,18 +179,6 @@ public sealed class World
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
 
     /// <summary>Game code logs and carries on: one failing behaviour never stops the frame.</summary>
-    internal void Safe(Behaviour b, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, b.ToString());
-        }
-    }
-
     internal void Safe(Behaviour b, Action<Behaviour> call)
     {
         try
@@ -257,14 +254,14 @@ public sealed class World
             var components = go.Components;
             for (int c = 0; c < components.Count; c++) components[c].BeginDestroy();
         }
-        var doomed = _subtree.ToArray();
-        foreach (var go in doomed)
+        // OnDestroy only queues further destruction, so the subtree stays as collected.
+        for (int i = 0; i < _subtree.Count; i++)
         {
-            var components = go.Components;
+            var components = _subtree[i].Components;
             for (int c = 0; c < components.Count; c++) components[c].FinishDestroy();
         }
         root.Transform.DetachFromParentForDestroy();
-        foreach (var go in doomed) go.MarkDestroyed();
+        for (int i = 0; i < _subtree.Count; i++) _subtree[i].MarkDestroyed();
     }
 
     private void CollectPreOrder(GameObject go)

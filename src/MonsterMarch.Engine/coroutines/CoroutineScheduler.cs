@@ -13,9 +13,13 @@ public sealed class CoroutineScheduler
 
     public int Count => _running.Count + _added.Count;
 
+    /// <summary>Routines started so far.</summary>
+    internal long Started { get; private set; }
+
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
+        Started++;
         try
         {
             if (coroutine.Advance(_world.Time)) _added.Add(coroutine);

@@ -9,6 +9,16 @@ public static class Log
 
     // Copy-on-write so writers never lock or allocate; only Add/RemoveSink pay.
     private static ILogSink[] _sinks = [];
+    private static volatile LogLevel _minimumLevel = LogLevel.Info;
+
+    /// <summary>Lines below this level are dropped before anything is formatted. Errors always pass.</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => _minimumLevel;
+        set => _minimumLevel = value > LogLevel.Error ? LogLevel.Error : value;
+    }
+
+    public static bool IsEnabled(LogLevel level) => level >= _minimumLevel;
 
     public static void AddSink(ILogSink sink)
     {
@@ -35,7 +45,13 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>An info line with parts, formatted only when info lines are on.</summary>
+    public static void Info(ref LogLine<InfoLevel> message) => WriteLine(LogLevel.Info, message.ToStringAndClear());
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>A warning with parts, formatted only when warnings are on.</summary>
+    public static void Warning(ref LogLine<WarningLevel> message) => WriteLine(LogLevel.Warning, message.ToStringAndClear());
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
@@ -48,6 +64,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (!IsEnabled(level)) return;
         message ??= "";
         LogCapture.Record(level, message);
         foreach (var sink in Volatile.Read(ref _sinks))
@@ -61,5 +78,10 @@ public static class Log
                 // A broken sink (full disk, closed console) must not take the game or the other sinks down.
             }
         }
+    }
+
+    private static void WriteLine(LogLevel level, string? message)
+    {
+        if (message != null) Write(level, message);
     }
 }

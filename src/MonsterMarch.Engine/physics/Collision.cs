@@ -3,7 +3,8 @@ using System.Numerics;
 namespace MonsterMarch.Engine;
 
 /// <summary>What a solid collider touched: the other collider and an estimate of the contact point.</summary>
-public sealed class Collision
+/// <remarks>A value, so that a touch costs no allocation.</remarks>
+public readonly struct Collision
 {
     internal Collision(Collider other, Vector3 contact)
     {

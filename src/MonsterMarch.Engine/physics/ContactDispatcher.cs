@@ -19,7 +19,8 @@ internal static class ContactDispatcher
     private static void DeliverTo(Collider receiver, int receiverId, Collider other, in ContactPair pair, bool exit)
     {
         if (!IsLive(receiver, receiverId)) return;
-        var collision = exit || pair.IsTrigger ? null : new Collision(other, pair.Contact);
+        bool solid = !exit && !pair.IsTrigger;
+        var collision = solid ? new Collision(other, pair.Contact) : default;
         var components = receiver.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -29,7 +30,7 @@ internal static class ContactDispatcher
             try
             {
                 if (exit) behaviour.OnTriggerExit(other);
-                else if (collision == null) behaviour.OnTriggerEnter(other);
+                else if (!solid) behaviour.OnTriggerEnter(other);
                 else behaviour.OnCollisionEnter(collision);
             }
             catch (Exception e)

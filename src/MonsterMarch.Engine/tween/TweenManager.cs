@@ -9,6 +9,9 @@ public sealed class TweenManager
     private readonly List<Tween> _running = new(256);
     private readonly List<Tween> _added = new(64);
 
+    /// <summary>Tweens and sequences made so far.</summary>
+    internal long Made { get; private set; }
+
     /// <summary>A new, empty sequence; fill it before the next frame.</summary>
     public Sequence Sequence() => Track(new Sequence());
 
@@ -33,6 +36,7 @@ public sealed class TweenManager
 
     internal T Track<T>(T tween) where T : Tween
     {
+        Made++;
         _added.Add(tween);
         return tween;
     }

@@ -50,7 +50,7 @@ public sealed class Player : IPlayer
         _storageManager = storageManager;
         _clock = clock;
         _path = Path.Combine(storageManager.DataFolder, FileName);
-        Log.Info("_path " + _path);
+        Log.Info($"_path {_path}");
 
         // The wallet and the economy module read the tutorial flag, so the level progression loads first.
         Register(levelProgression);
@@ -129,7 +129,7 @@ public sealed class Player : IPlayer
             string keptPath = UnusedKeptPath();
             if (_storageManager.Move(_path, keptPath))
             {
-                Log.Warning(FileName + " is not a readable save; kept it as " + keptPath + " and started as on a first run");
+                Log.Warning($"{FileName} is not a readable save; kept it as {keptPath} and started as on a first run");
             }
             return new JsonObject();
         }

@@ -8,7 +8,8 @@ namespace MonsterMarch.Tests.Autoplay;
 [Collection(ActiveWorldCollection.Name)]
 public class BotDisposalTests
 {
-    private static bool RecorderListens<T>() => Array.Exists(EventAggregator.EventHolder<T>.Event, handler => handler.Target is AttemptRecorder);
+    private static (int Starts, int Finishes) Listeners() =>
+        (EventAggregator.EventHolder<StartFightEvent>.Count, EventAggregator.EventHolder<FinishFightEvent>.Count);
 
     [Fact]
     public void A_disposed_bot_lets_go_of_the_pointer_and_of_the_bus_at_once_and_leaves_the_world_while_the_game_plays_on()
@@ -17,12 +18,14 @@ public class BotDisposalTests
         var bot = AutoplayBot.Attach(game.Container, game.Pointer, levels: 1);
         // A second in the lobby, then the squad runs with the pointer held to steer it.
         game.Seconds(AutoplayBot.LobbyLookSeconds + 2f);
-        Assert.True(game.Pointer.IsHeld && RecorderListens<StartFightEvent>() && RecorderListens<FinishFightEvent>());
+        Assert.True(game.Pointer.IsHeld);
+        var (starts, finishes) = Listeners();
 
         bot.Dispose();
 
+        // The bot's recorder was the one listener to leave.
         Assert.False(game.Pointer.IsHeld);
-        Assert.False(RecorderListens<StartFightEvent>() || RecorderListens<FinishFightEvent>());
+        Assert.Equal((starts - 1, finishes - 1), Listeners());
         game.Frames(1);
         Assert.True(bot.IsDestroyed);
         Assert.Equal(Core.GameplayStates.Game, game.Container.GameplayMachine.Current!.State);

@@ -158,6 +158,6 @@ public class FighterAttackTests : IDisposable
 
         Assert.Equal(33, Lost(target));
         Assert.True(height > 0.1f);
-        Assert.Equal(2, attack.Projectiles.Count);
+        Assert.Equal(3, attack.Projectiles.Count);
     }
 }

@@ -43,7 +43,7 @@ public class FighterEventRelayTests
             foreach (var handler in new[] { a.Handler, a.Handler, late.Handler }) FighterEventRelay<Ping>.Unsubscribe(handler);
         }
         Assert.Equal(0, FighterEventRelay<Ping>.Count);
-        Assert.Empty(EventAggregator.EventHolder<Ping>.Event);
+        Assert.Equal(0, EventAggregator.EventHolder<Ping>.Count);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public class EventAggregatorTests
     private sealed class Unheard { }
     private sealed class Twice { }
     private sealed class Failing { }
+    private sealed class Churn { }
 
     private sealed class Listener
     {
@@ -102,6 +103,37 @@ public class EventAggregatorTests
         EventAggregator.Unsubscribe(first);
         EventAggregator.Unsubscribe(second);
         EventAggregator.Unsubscribe(nested);
+    }
+
+    [Fact]
+    public void Posting_and_joining_or_leaving_during_a_post_allocate_nothing_once_warm()
+    {
+        var record = new Churn();
+        int heard = 0;
+        Action<object?, Churn> counter = (_, _) => heard++;
+        Action<object?, Churn> passing = (_, _) => { };
+        Action<object?, Churn> rejoin = (_, _) =>
+        {
+            EventAggregator.Unsubscribe(counter);
+            EventAggregator.Subscribe(counter);
+            EventAggregator.Subscribe(passing);
+            EventAggregator.Unsubscribe(passing);
+        };
+        EventAggregator.Subscribe(rejoin);
+        EventAggregator.Subscribe(counter);
+        try
+        {
+            EventAggregator.Post(null, record);
+            long allocated = SteadyStateAllocation.Measure(100, _ => EventAggregator.Post(null, record));
+
+            Assert.Equal(0, allocated);
+            Assert.True(heard > 100);
+        }
+        finally
+        {
+            EventAggregator.Unsubscribe(rejoin);
+            EventAggregator.Unsubscribe(counter);
+        }
     }
 
     [Fact]

@@ -9,14 +9,20 @@ public static class SteadyStateAllocation
 {
     public static long Measure(int framesPerWindow, Action<int> frame, int windows = 3)
     {
-        long least = long.MaxValue;
         int next = 0;
-        for (int w = 0; w < windows && least > 0; w++)
+        return Least(() =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < framesPerWindow; i++) frame(next++);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }, windows);
+    }
+
+    /// <summary>The least of a few windows, each run by <paramref name="window"/>, which returns the bytes it counted.</summary>
+    public static long Least(Func<long> window, int windows = 3)
+    {
+        long least = long.MaxValue;
+        for (int w = 0; w < windows && least > 0; w++) least = Math.Min(least, window());
         return least;
     }
 }

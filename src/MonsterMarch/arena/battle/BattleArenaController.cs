@@ -24,6 +24,11 @@ public class BattleArenaController : Behaviour
     // The hint scan looks at every kind but Th_Empti, one kind a frame.
     private static readonly int KindCount = Enum.GetValues<TypeSolder>().Length;
 
+    // The records without data are posted as one shared instance each.
+    private static readonly ArenaIsLoaded ArenaLoaded = new();
+    private static readonly EnemiesWasLoaded EnemiesLoaded = new();
+    private static readonly GameFinishEvent GameFinished = new();
+
     internal readonly List<Cell> _playerCell = new();
     internal readonly List<Cell> _enemyCell = new();
     internal PlayerCommandDate _enemyGroupCompany = new();
@@ -185,7 +190,7 @@ public class BattleArenaController : Behaviour
             if (fighter == null) return false;
             _levelProgression?.AddNewPlayerToTeam(type, cell.CellIndex);
             _playerFighters.Add(fighter);
-            EventAggregator.Post(this, new ArenaIsLoaded());
+            EventAggregator.Post(this, ArenaLoaded);
             return true;
         }
         return false;
@@ -289,8 +294,8 @@ public class BattleArenaController : Behaviour
             }
             yield return null;
         }
-        EventAggregator.Post(this, new ArenaIsLoaded());
-        EventAggregator.Post(this, new EnemiesWasLoaded());
+        EventAggregator.Post(this, ArenaLoaded);
+        EventAggregator.Post(this, EnemiesLoaded);
     }
 
     private void PlaceEnemy(Cell cell, BaseFighterController? fighter)
@@ -305,7 +310,7 @@ public class BattleArenaController : Behaviour
     {
         Log.Info("OnPlayerFighterAdded");
         if (e.Fighter != null) _playerFighters.Add(e.Fighter);
-        EventAggregator.Post(this, new ArenaIsLoaded());
+        EventAggregator.Post(this, ArenaLoaded);
     }
 
     private void OnStartFightHandler(object? sender, StartFightEvent e)
@@ -320,7 +325,7 @@ public class BattleArenaController : Behaviour
             foreach (var confetti in _confituPartical) confetti.Play();
         if (_statusFinish) return;
         _statusFinish = true;
-        EventAggregator.Post(this, new GameFinishEvent());
+        EventAggregator.Post(this, GameFinished);
     }
 
     private void OnUpgradeSolderInCellHandler(object? sender, UpgradeSolderInCellEvent e)

@@ -18,6 +18,7 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
 
     private readonly GameRandom _random;
     private readonly Action _checkTeamsAtFightStart;
+    private readonly FinishFightEvent _finishFight = new();
     private int _enemiesSummaryLife;
     private int _currentEnemiesLife;
     private Func<BattleArenaController?> _currentArena = NoArena;
@@ -73,7 +74,8 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
         if (arena == null) return;
         arena.BattleStatus?.ResetStatus();
         int sum = 0;
-        foreach (var fighter in arena.EnemyFighters) sum += fighter.Target.MaxHP;
+        var enemies = arena.EnemyFighters;
+        for (int i = 0; i < enemies.Count; i++) sum += enemies[i].Target.MaxHP;
         _enemiesSummaryLife = sum;
         _currentEnemiesLife = sum;
     }
@@ -108,7 +110,11 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
         else if (!HasLiving(arena.EnemyFighters)) PostFinish(win: true);
     }
 
-    private void PostFinish(bool win) => EventAggregator.Post(this, new FinishFightEvent { Win = win });
+    private void PostFinish(bool win)
+    {
+        _finishFight.Win = win;
+        EventAggregator.Post(this, _finishFight);
+    }
 
     private static bool IsLiving(IFighter? fighter) => fighter != null && !fighter.Target.TargetIsDead && fighter is not Component { IsDestroyed: true };
 

@@ -17,9 +17,10 @@ public sealed class ThrowingProjectilesAttackModule : FighterBaseAttackModule, I
     internal Transform _projectileStartPoint = null!;
     internal Animator _animator = null!;
 
-    // PERF: landed projectiles come back here instead of being destroyed. A shot flies at most a
-    // second and rests half a second, so with a shot a second an archer needs two; both are made up front.
-    private const int PooledProjectiles = 2;
+    // PERF: landed projectiles come back here instead of being destroyed. A shot flies up to a
+    // second and rests half a second, and a new target is shot at once, so an archer can have
+    // three out at a time; all three are made up front.
+    private const int PooledProjectiles = 3;
     private readonly List<Bullet> _bullets = new(PooledProjectiles);
     private readonly Action _onHit;
 

@@ -9,12 +9,15 @@ namespace Core.Gameplay;
 /// </summary>
 /// <remarks>
 /// PERF: fighters subscribe and unsubscribe whenever they enter and leave a state, dozens of times
-/// a fight; on the bus every one of those rebuilds the record's handler array. Here they only
-/// touch a list, and the bus is touched when the first fighter joins and the last one leaves.
+/// a fight. Here they only touch a list of fighters, and the bus is touched when the first fighter
+/// joins and the last one leaves.
 /// </remarks>
 public static class FighterEventRelay<T> where T : class
 {
-    private static readonly List<Action<object?, T>> Members = new(64);
+    // Room for both full teams and then some, so that a post does not grow the buffers mid-fight.
+    private const int ExpectedMembers = 64;
+
+    private static readonly List<Action<object?, T>> Members = new(ExpectedMembers);
     private static readonly List<Audience> Audiences = new();
     private static readonly Action<object?, T> Dispatch = OnPost;
     private static int _depth;
@@ -87,7 +90,7 @@ public static class FighterEventRelay<T> where T : class
     /// <summary>Who hears one post; one per depth of nested posts, reused.</summary>
     private sealed class Audience
     {
-        public Action<object?, T>[] Handlers = new Action<object?, T>[16];
+        public Action<object?, T>[] Handlers = new Action<object?, T>[ExpectedMembers];
         public int Count;
         public T? Record;
         public bool Heard;

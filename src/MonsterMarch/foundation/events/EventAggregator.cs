@@ -9,38 +9,59 @@ public static class EventAggregator
 
     public static void Unsubscribe<T>(Action<object?, T> handler) => EventHolder<T>.Remove(handler);
 
-    public static void Post<T>(object? sender, T eventData)
-    {
-        // The list as it stood when the post began: changes made by handlers apply from the next post.
-        var handlers = EventHolder<T>.Event;
-        for (int i = 0; i < handlers.Length; i++) handlers[i](sender, eventData);
-    }
+    public static void Post<T>(object? sender, T eventData) => EventHolder<T>.Post(sender, eventData);
 
-    /// <summary>The handlers of one record type, replaced as a whole on every change.</summary>
+    /// <summary>The handlers of one record type.</summary>
+    /// <remarks>
+    /// PERF: a post runs over a copy of the list in a buffer kept for its depth of nesting, so
+    /// handlers may join and leave during a post, and neither that nor the post allocates.
+    /// </remarks>
     public static class EventHolder<T>
     {
-        public static Action<object?, T>[] Event { get; private set; } = Array.Empty<Action<object?, T>>();
+        private static readonly List<Action<object?, T>> Handlers = new(4);
+        private static readonly List<Action<object?, T>[]> Snapshots = new(2);
+        private static int _depth;
+
+        public static int Count => Handlers.Count;
 
         internal static void Add(Action<object?, T> handler)
         {
             ArgumentNullException.ThrowIfNull(handler);
-            var current = Event;
-            var next = new Action<object?, T>[current.Length + 1];
-            Array.Copy(current, next, current.Length);
-            next[^1] = handler;
-            Event = next;
+            Handlers.Add(handler);
         }
 
         internal static void Remove(Action<object?, T> handler)
         {
-            var current = Event;
             // Delegates compare by target and method, so a fresh delegate removes the one subscribed.
-            int index = Array.LastIndexOf(current, handler);
-            if (index < 0) return;
-            var next = new Action<object?, T>[current.Length - 1];
-            Array.Copy(current, 0, next, 0, index);
-            Array.Copy(current, index + 1, next, index, current.Length - index - 1);
-            Event = next;
+            int index = Handlers.LastIndexOf(handler);
+            if (index >= 0) Handlers.RemoveAt(index);
+        }
+
+        /// <summary>Runs the handlers as they stood when the post began: changes made by handlers apply from the next post.</summary>
+        internal static void Post(object? sender, T eventData)
+        {
+            int count = Handlers.Count;
+            if (count == 0) return;
+            var snapshot = TakeSnapshot(count);
+            try
+            {
+                for (int i = 0; i < count; i++) snapshot[i](sender, eventData);
+            }
+            finally
+            {
+                Array.Clear(snapshot, 0, count);
+                _depth--;
+            }
+        }
+
+        private static Action<object?, T>[] TakeSnapshot(int count)
+        {
+            if (_depth == Snapshots.Count) Snapshots.Add(new Action<object?, T>[Math.Max(4, count)]);
+            var snapshot = Snapshots[_depth];
+            if (snapshot.Length < count) Snapshots[_depth] = snapshot = new Action<object?, T>[count * 2];
+            Handlers.CopyTo(snapshot);
+            _depth++;
+            return snapshot;
         }
     }
 }

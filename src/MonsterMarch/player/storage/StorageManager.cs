@@ -37,7 +37,7 @@ public sealed class StorageManager
         try
         {
             _files.WriteAllTextAtomic(NameOf(filePath), data);
-            Log.Info("Saving complete, path: " + filePath);
+            Log.Info($"Saving complete, path: {filePath}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,6 +19,25 @@ public class FrameLoopAllocationTests
         Assert.Equal(0, SteadyStateAllocation.Measure(120, _ => world.Step(1f / 60f)));
     }
 
+    [Fact]
+    public void The_world_counts_the_objects_components_tweens_and_routines_it_makes_and_nothing_else()
+    {
+        var world = new World();
+        long before = world.Creations;
+
+        var made = new GameObject(world, "made");
+        var busy = made.AddComponent<Busy>();
+        busy.StartCoroutine(Spin());
+        made.Transform.TweenPosition(System.Numerics.Vector3.One, 1f);
+        long afterMaking = world.Creations;
+        busy.Enabled = false;
+        busy.Enabled = true;
+        world.Run(90);
+
+        Assert.Equal(before + 4, afterMaking);
+        Assert.Equal(afterMaking, world.Creations);
+    }
+
     private static IEnumerator Spin()
     {
         while (true) yield return null;
