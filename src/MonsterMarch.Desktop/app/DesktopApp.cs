@@ -26,7 +26,7 @@ public static class DesktopApp
         }
         if (options.Seed is { } seed) GameRandom.SetShared(seed);
 
-        var data = DataFolder.Resolve(options.DataDir);
+        var data = DataFolder.Resolve(DesktopServices.GameName, options.DataDir);
         using var file = new FileLogSink(data.Path);
         var console = new ConsoleLogSink();
         Log.AddSink(file);

@@ -6,6 +6,9 @@ namespace MonsterMarch.Desktop;
 /// <summary>The real platform services of the desktop: files in the data folder, the network, the system browser.</summary>
 public static class DesktopServices
 {
+    /// <summary>The game's name where the system sees it: its data folder and its web requests.</summary>
+    public const string GameName = "MonsterMarch";
+
     public static GameServices Create(World world, DataFolder data)
     {
         var files = new FileStorage(data.Path, world.MainThread);
@@ -15,7 +18,7 @@ public static class DesktopServices
             Content = new ContentFiles(ContentFolder.Path),
             Files = files,
             Preferences = new FilePreferences(files),
-            Web = new HttpWebRequests(world.MainThread),
+            Web = new HttpWebRequests(world.MainThread, GameName),
             Browser = new SystemBrowser(),
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,

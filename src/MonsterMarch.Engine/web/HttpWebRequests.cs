@@ -15,11 +15,15 @@ public sealed class HttpWebRequests : IWebRequests
     private static readonly HttpClient Client = CreateClient();
 
     private readonly GameThreadQueue _queue;
+    private readonly string _userAgent;
 
-    public HttpWebRequests(GameThreadQueue queue)
+    /// <param name="userAgent">How requests name the game to the servers they reach.</param>
+    public HttpWebRequests(GameThreadQueue queue, string userAgent)
     {
         ArgumentNullException.ThrowIfNull(queue);
+        ArgumentException.ThrowIfNullOrWhiteSpace(userAgent);
         _queue = queue;
+        _userAgent = userAgent;
     }
 
     public void Head(string url, TimeSpan timeout, Action<WebResult> onComplete, CancellationToken ct = default) =>
@@ -60,13 +64,14 @@ public sealed class HttpWebRequests : IWebRequests
 
     private void Complete(Action<WebResult> onComplete, WebResult result) => _queue.Post(() => onComplete(result));
 
-    private static async Task<WebResult> RunAsync(HttpMethod method, Uri uri, TimeSpan timeout, long maxBytes, CancellationToken ct)
+    private async Task<WebResult> RunAsync(HttpMethod method, Uri uri, TimeSpan timeout, long maxBytes, CancellationToken ct)
     {
         using var deadline = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(ct, deadline.Token);
         try
         {
             using var request = new HttpRequestMessage(method, uri);
+            request.Headers.UserAgent.ParseAdd(_userAgent);
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode) return WebResult.Failure($"HTTP {status}", status);
@@ -137,7 +142,6 @@ public sealed class HttpWebRequests : IWebRequests
             AutomaticDecompression = DecompressionMethods.None,
         };
         var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("MonsterMarch");
         return client;
     }
 }

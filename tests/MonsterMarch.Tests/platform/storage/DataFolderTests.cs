@@ -13,7 +13,7 @@ public class DataFolderTests
     [InlineData(null, "relative/data", "/home/pat/.local/share/MonsterMarch")]
     public void Override_then_xdg_then_home(string? overridePath, string? xdg, string expected)
     {
-        string path = DataFolder.ResolvePath(overridePath, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/pat");
+        string path = DataFolder.ResolvePath("MonsterMarch", overridePath, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/pat");
         Assert.Equal(expected, path);
     }
 
@@ -31,7 +31,7 @@ public class DataFolderTests
     {
         using var temp = new TempFolder();
         string target = Path.Combine(temp.Path, "nested", "data");
-        var folder = DataFolder.Resolve(target);
+        var folder = DataFolder.Resolve("MonsterMarch", target);
         Assert.Equal(target, folder.Path);
         Assert.True(Directory.Exists(target));
     }

@@ -22,7 +22,7 @@ public class HttpWebRequestsTests
     }
 
     private WebResult Get(string url, long maxBytes = 1024, TimeSpan? timeout = null, CancellationToken ct = default) =>
-        Await(done => new HttpWebRequests(_queue).Get(url, timeout ?? Patient, maxBytes, done, ct));
+        Await(done => new HttpWebRequests(_queue, "MonsterMarchTests").Get(url, timeout ?? Patient, maxBytes, done, ct));
 
     [Theory]
     [InlineData("200 OK", true)]
@@ -35,7 +35,7 @@ public class HttpWebRequestsTests
         int code = int.Parse(status[..3]);
 
         var get = Get(server.Url);
-        var head = Await(done => new HttpWebRequests(_queue).Head(server.Url, Patient, done));
+        var head = Await(done => new HttpWebRequests(_queue, "MonsterMarchTests").Head(server.Url, Patient, done));
 
         Assert.Equal((success, code, success ? "hellö" : null), (get.Success, get.StatusCode, get.Body));
         Assert.Equal((success, code, (string?)null), (head.Success, head.StatusCode, head.Body));
@@ -105,7 +105,7 @@ public class HttpWebRequestsTests
     public void Only_http_and_https_are_requested(string url)
     {
         var get = Get(url);
-        var head = Await(done => new HttpWebRequests(_queue).Head(url, Patient, done));
+        var head = Await(done => new HttpWebRequests(_queue, "MonsterMarchTests").Head(url, Patient, done));
         Assert.Equal((false, HttpWebRequests.SchemeError), (get.Success, get.Error));
         Assert.Equal((false, HttpWebRequests.SchemeError), (head.Success, head.Error));
     }
