@@ -1,6 +1,6 @@
 namespace MonsterMarch.Engine;
 
-/// <summary>A piece of a game object. Created only through <see cref="GameObject.AddComponent{T}"/>.</summary>
+/// <summary>A piece of a game object. Joins its object only through one of the <c>GameObject.AddComponent</c> overloads.</summary>
 public abstract class Component
 {
     private GameObject? _gameObject;
@@ -21,6 +21,8 @@ public abstract class Component
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    internal bool IsAttached => _gameObject != null;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

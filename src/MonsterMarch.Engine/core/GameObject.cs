@@ -51,10 +51,14 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    public T AddComponent<T>() where T : Component, new()
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component the caller built, for components that take what they need through their constructor.</summary>
+    public T AddComponent<T>(T component) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(component);
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
-        var component = new T();
+        if (component.IsAttached) throw new InvalidOperationException($"{component} already belongs to a game object");
         World.CountCreation();
         component.Attach(this);
         _components.Add(component);

@@ -149,9 +149,8 @@ public static class ArenaBuilder
         flag.Transform.LocalPosition = upper.LocalPosition;
         var cloth = Mesh(flag.Transform, "Cloth", Primitive.Cube, new Vector3(-0.24f, 0f, 0f), new Vector3(0.44f, 0.28f, 0.03f), EnemyFlagColor);
         cloth.Emission = 0.15f;
-        var view = pole.AddComponent<FlagBattleStatusView>();
-        view.Constructor(new FlagBattleStatusParts(LowerFlagPoint: lower, UpperFlagPoint: upper, Flag: flag.Transform, FlagSharedMaterial: cloth,
-            PlayerColor: PlayerFlagColor, EnemyColor: EnemyFlagColor));
+        var view = pole.AddComponent(new FlagBattleStatusView(new FlagBattleStatusParts(LowerFlagPoint: lower, UpperFlagPoint: upper, Flag: flag.Transform,
+            FlagSharedMaterial: cloth, PlayerColor: PlayerFlagColor, EnemyColor: EnemyFlagColor)));
         pole.SetActive(true);
         return view;
     }

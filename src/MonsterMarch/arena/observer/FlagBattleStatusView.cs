@@ -14,12 +14,12 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
     public const float FLAG_MOVE_DURATION = 0.5f;
 
     // Scene settings, handed over once by the arena builder.
-    private Transform _lowerFlagPoint = null!;
-    private Transform _upperFlagPoint = null!;
-    private Transform _flag = null!;
-    private MeshRenderer _flagSharedMaterial = null!;
-    private Color _playerColor;
-    private Color _enemyColor;
+    private readonly Transform _lowerFlagPoint;
+    private readonly Transform _upperFlagPoint;
+    private readonly Transform _flag;
+    private readonly MeshRenderer _flagSharedMaterial;
+    private readonly Color _playerColor;
+    private readonly Color _enemyColor;
 
     // PERF: the flag moves on every blow to an enemy; a hand-run move replaces the tween one blow would
     // cost, and the view stays enabled, as switching a behaviour on and off allocates.
@@ -27,8 +27,8 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
 
     public bool IsMoving => _smoothMoveTweener.IsRunning;
 
-    /// <summary>Takes the flag's parts; called by the arena builder before the pole is switched on.</summary>
-    public void Constructor(FlagBattleStatusParts parts)
+    /// <summary>Takes the flag's parts.</summary>
+    public FlagBattleStatusView(FlagBattleStatusParts parts)
     {
         _lowerFlagPoint = parts.LowerFlagPoint;
         _upperFlagPoint = parts.UpperFlagPoint;

@@ -9,13 +9,13 @@ namespace Core.Gameplay.Ui;
 public sealed class CanvasInfoPanel : Behaviour
 {
     // Scene settings, handed over once by the fighter template.
-    private GameObject _gameObjectPanel = null!;
-    private WorldBar _hpFillAmmont = null!;
+    private readonly GameObject _gameObjectPanel;
+    private readonly WorldBar _hpFillAmmont;
 
     public bool IsShown => _gameObjectPanel.ActiveSelf;
 
-    /// <summary>Takes the panel and its bar; called by the fighter template as it builds the fighter.</summary>
-    public void Constructor(CanvasInfoPanelParts parts)
+    /// <summary>Takes the panel and its bar.</summary>
+    public CanvasInfoPanel(CanvasInfoPanelParts parts)
     {
         _gameObjectPanel = parts.GameObjectPanel;
         _hpFillAmmont = parts.HpFillAmmont;

@@ -103,8 +103,7 @@ public static class FighterTemplate
         bar.FillColor = boss ? BossBarColor : team == ArenaTeam.Player ? PlayerBarColor : EnemyBarColor;
         // Shown from the moment the fighter starts chasing.
         panel.SetActive(false);
-        var view = go.AddComponent<CanvasInfoPanel>();
-        view.Constructor(new CanvasInfoPanelParts(GameObjectPanel: panel, HpFillAmmont: bar));
+        var view = go.AddComponent(new CanvasInfoPanel(new CanvasInfoPanelParts(GameObjectPanel: panel, HpFillAmmont: bar)));
         return view;
     }
 

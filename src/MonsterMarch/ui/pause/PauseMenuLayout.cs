@@ -27,8 +27,7 @@ internal static class PauseMenuLayout
         var quit = UiKit.Button(card.Transform, "QuitButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 640f), new Vector2(600f, 170f));
         Caption(quit.Transform, "QUIT", 84f, UiPalette.OrangeDark);
 
-        var view = root.GameObject.AddComponent<PauseMenuView>();
-        view.Constructor(new PauseMenuParts(Group: group, ResumeButton: resume, QuitButton: quit));
+        var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, ResumeButton: resume, QuitButton: quit)));
         return view;
     }
 }

@@ -13,9 +13,9 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
     public const float FadeSeconds = 0.15f;
 
     // Scene settings, handed over once by the layout.
-    private WidgetGroup _group = null!;
-    private Button _resumeButton = null!;
-    private Button _quitButton = null!;
+    private readonly WidgetGroup _group;
+    private readonly Button _resumeButton;
+    private readonly Button _quitButton;
 
     private Tween? _fade;
 
@@ -23,8 +23,8 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
 
     public IPauseMenuPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the menu's widgets; called by the layout before the menu is switched on.</summary>
-    public void Constructor(PauseMenuParts parts)
+    /// <summary>Takes the menu's widgets.</summary>
+    public PauseMenuView(PauseMenuParts parts)
     {
         _group = parts.Group;
         _resumeButton = parts.ResumeButton;

@@ -8,9 +8,9 @@ namespace Core.UI;
 public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
 {
     // Scene setting, handed over once by the layout.
-    private Button _closeButton = null!;
+    private readonly Button _closeButton;
 
-    private Action _hide = null!;
+    private readonly Action _hide;
 
     public override ViewType View => ViewType.Popup;
 
@@ -18,8 +18,12 @@ public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
 
     public INoAdsPopupPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the popup's widgets; called by the layout before the popup is switched on.</summary>
-    public void Constructor(NoAdsPopupParts parts) => _closeButton = parts.CloseButton;
+    /// <summary>Takes the popup's widgets.</summary>
+    public NoAdsPopupView(NoAdsPopupParts parts)
+    {
+        _closeButton = parts.CloseButton;
+        _hide = Hide;
+    }
 
     public void InitPresenter(INoAdsPopupPresenter presenter)
     {
@@ -29,9 +33,5 @@ public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
         _closeButton.OnClick.AddListener(_hide);
     }
 
-    protected override void OnAwake()
-    {
-        UIManager._instance.RegisterView(this);
-        _hide = Hide;
-    }
+    protected override void OnAwake() => UIManager._instance.RegisterView(this);
 }

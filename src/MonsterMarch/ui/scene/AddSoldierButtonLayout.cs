@@ -35,10 +35,8 @@ internal static class AddSoldierButtonLayout
 
         var (freeSoldiers, freeCount) = withFreeSoldiers ? FreeSoldiersBadge(root) : (null, null);
 
-        var widget = button.GameObject.AddComponent<AddSoldierButton>();
-        widget.Constructor(new AddSoldierButtonParts(Button: button, PriceText: price, PriceGroup: priceGroup.GameObject, AdGroup: adGroup.GameObject,
-            FreeSoldierGroup: freeSoldiers, FreeSoldiersCountText: freeCount));
-        return widget;
+        return button.GameObject.AddComponent(new AddSoldierButton(new AddSoldierButtonParts(Button: button, PriceText: price,
+            PriceGroup: priceGroup.GameObject, AdGroup: adGroup.GameObject, FreeSoldierGroup: freeSoldiers, FreeSoldiersCountText: freeCount)));
     }
 
     /// <summary>The green badge in the corner with the number of free soldiers; hidden until there are some.</summary>

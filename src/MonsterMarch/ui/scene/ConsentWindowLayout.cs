@@ -27,9 +27,8 @@ internal static class ConsentWindowLayout
         var accept = UiKit.Button(card.Transform, "AcceptButton", UiPalette.Green, 60f).At(Bottom, new Vector2(0f, -60f), new Vector2(520f, 150f));
         Caption(accept.Transform, "ACCEPT", 84f, UiPalette.GreenDark);
 
-        var view = root.GameObject.AddComponent<ConsentUI>();
-        view.Constructor(new ConsentWindowParts(ConsentScreen: group, TermsButton: terms, PolicyButton: policy, AcceptButton: accept,
-            PartnersButton: partners));
+        var view = root.GameObject.AddComponent(new ConsentUI(new ConsentWindowParts(ConsentScreen: group, TermsButton: terms, PolicyButton: policy,
+            AcceptButton: accept, PartnersButton: partners)));
         return view;
     }
 

@@ -29,8 +29,7 @@ internal static class FailScreenLayout
         var tryAgain = UiKit.Button(screen, "TryAgainButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 1180f), new Vector2(660f, 200f));
         Caption(tryAgain.Transform, "TRY AGAIN", 92f, UiPalette.OrangeDark);
 
-        var view = root.GameObject.AddComponent<FailScreenView>();
-        view.Constructor(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins));
+        var view = root.GameObject.AddComponent(new FailScreenView(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins)));
         return view;
     }
 }

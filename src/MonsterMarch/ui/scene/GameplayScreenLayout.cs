@@ -66,8 +66,7 @@ internal static class GameplayScreenLayout
         var (arrow, handRect, mergeText) = MergeTutorial(screen);
         var dismissZone = DismissZone(screen);
 
-        var view = root.GameObject.AddComponent<GameplayScreenView>();
-        view.Constructor(new GameplayScreenParts(
+        var view = root.GameObject.AddComponent(new GameplayScreenView(new GameplayScreenParts(
             LevelNumber: levelNumber,
             ArenaLevelNumber: arenaLevelNumber,
             LevelXGamobjekt: levelGroup.GameObject.AddComponent<WidgetGroup>(),
@@ -88,7 +87,7 @@ internal static class GameplayScreenLayout
             HandRect: handRect,
             MergeTextObject: mergeText,
             CanvasRect: RectTransform.Require(canvas.GameObject),
-            DismissZone: dismissZone));
+            DismissZone: dismissZone)));
         return view;
     }
 
@@ -107,8 +106,8 @@ internal static class GameplayScreenLayout
             .At(Top, new Vector2(0f, 200f), new Vector2(960f, 70f));
         hint.OutlineColor = dark;
         hint.RaycastTarget = false;
-        var zone = face.GameObject.AddComponent<FighterDismissZoneView>();
-        zone.Constructor(new FighterDismissZoneParts(Face: face, IdleColor: DismissZoneIdle, LitColor: DismissZoneLit));
+        var zone = face.GameObject.AddComponent(new FighterDismissZoneView(
+            new FighterDismissZoneParts(Face: face, IdleColor: DismissZoneIdle, LitColor: DismissZoneLit)));
         face.GameObject.SetActive(false);
         return zone;
     }

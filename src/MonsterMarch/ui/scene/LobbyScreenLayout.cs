@@ -38,9 +38,8 @@ internal static class LobbyScreenLayout
 
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
 
-        var view = root.GameObject.AddComponent<LobbyScreenView>();
-        view.Constructor(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand, HandAnimPosition: handTarget,
-            BlockPanel: blockPanel.GameObject));
+        var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand,
+            HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject)));
         return view;
     }
 }

@@ -24,8 +24,7 @@ internal static class NoAdsPopupLayout
         var close = UiKit.Button(card.Transform, "CloseButton", UiPalette.Green, 60f).At(Bottom, new Vector2(0f, -56f), new Vector2(380f, 140f));
         Caption(close.Transform, "OK", 80f, UiPalette.GreenDark);
 
-        var view = root.GameObject.AddComponent<NoAdsPopupView>();
-        view.Constructor(new NoAdsPopupParts(CloseButton: close));
+        var view = root.GameObject.AddComponent(new NoAdsPopupView(new NoAdsPopupParts(CloseButton: close)));
         return view;
     }
 }

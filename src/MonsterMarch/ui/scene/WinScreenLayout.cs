@@ -65,8 +65,7 @@ internal static class WinScreenLayout
         next.RectTransform.LocalScale = PulseStartScale;
         Caption(next.Transform, "CONTINUE", 92f, UiPalette.GreenDark);
 
-        var view = root.GameObject.AddComponent<WinScreenView>();
-        view.Constructor(new WinScreenParts(
+        var view = root.GameObject.AddComponent(new WinScreenView(new WinScreenParts(
             NextLevelButton: offer,
             NextLevelRectTransform: offer.RectTransform,
             NoThanksButton: noThanks,
@@ -80,7 +79,7 @@ internal static class WinScreenLayout
             MultipliedCoinsText: multiplied,
             Indicator: indicator,
             LeftBorder: leftBorder,
-            RightBorder: rightBorder));
+            RightBorder: rightBorder)));
         return view;
     }
 

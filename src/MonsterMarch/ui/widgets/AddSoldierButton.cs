@@ -9,17 +9,17 @@ namespace Core.UI;
 public sealed class AddSoldierButton : UiBehaviour
 {
     // Scene settings, handed over once by the layout; the free-soldier pair may be absent.
-    private Button _button = null!;
-    private Text _priceText = null!;
-    private GameObject _priceGroup = null!;
-    private GameObject _adGroup = null!;
-    private GameObject? _freeSoldierGroup;
-    private Text? _freeSoldiersCountText;
+    private readonly Button _button;
+    private readonly Text _priceText;
+    private readonly GameObject _priceGroup;
+    private readonly GameObject _adGroup;
+    private readonly GameObject? _freeSoldierGroup;
+    private readonly Text? _freeSoldiersCountText;
 
     public bool IsInteractable => _button.Interactable;
 
-    /// <summary>Takes the button's widgets; called by the layout before the button is switched on.</summary>
-    public void Constructor(AddSoldierButtonParts parts)
+    /// <summary>Takes the button's widgets.</summary>
+    public AddSoldierButton(AddSoldierButtonParts parts)
     {
         _button = parts.Button;
         _priceText = parts.PriceText;

@@ -22,8 +22,7 @@ internal static class AdsProgressBarLayout
         fill.FillOrigin = FillOrigin.Left;
         var scales = new List<WidgetGroup>(MaxScales);
         for (int count = 1; count <= MaxScales; count++) scales.Add(Scale(track.Transform, count));
-        var bar = track.GameObject.AddComponent<AdsProgressBarView>();
-        bar.Constructor(new AdsProgressBarParts(FilledImage: fill, ListOfScales: scales));
+        var bar = track.GameObject.AddComponent(new AdsProgressBarView(new AdsProgressBarParts(FilledImage: fill, ListOfScales: scales)));
         return bar;
     }
 

@@ -10,11 +10,11 @@ namespace Core.UI;
 public sealed class AdsProgressBarView : UiBehaviour
 {
     // Scene settings, handed over once by the layout: scale k (from 1) divides the bar into k segments.
-    private IReadOnlyList<WidgetGroup> _listOfScales = [];
-    private Image _filledImage = null!;
+    private readonly IReadOnlyList<WidgetGroup> _listOfScales;
+    private readonly Image _filledImage;
 
-    /// <summary>Takes the bar's fill and scales; called by the layout as it builds the bar.</summary>
-    public void Constructor(AdsProgressBarParts parts)
+    /// <summary>Takes the bar's fill and scales.</summary>
+    public AdsProgressBarView(AdsProgressBarParts parts)
     {
         _filledImage = parts.FilledImage;
         _listOfScales = parts.ListOfScales;

@@ -9,13 +9,13 @@ namespace Core.CardCollection;
 public abstract class CardAlbumView<TWidget> : UiBehaviour, ICardCollectionView<TWidget> where TWidget : class
 {
     // Scene settings, handed over once by the layout.
-    private RectTransform _meleeCardsRoot = null!;
-    private RectTransform _rangerCardsRoot = null!;
-    private GameObject _meleeTabContent = null!;
-    private GameObject _rangerTabContent = null!;
+    private readonly RectTransform _meleeCardsRoot;
+    private readonly RectTransform _rangerCardsRoot;
+    private readonly GameObject _meleeTabContent;
+    private readonly GameObject _rangerTabContent;
 
-    /// <summary>Takes the album's containers and pages; called by the layout before the album is switched on.</summary>
-    public void Constructor(CardAlbumParts parts)
+    /// <summary>Takes the album's containers and pages.</summary>
+    protected CardAlbumView(CardAlbumParts parts)
     {
         _meleeCardsRoot = parts.MeleeCardsRoot;
         _rangerCardsRoot = parts.RangerCardsRoot;

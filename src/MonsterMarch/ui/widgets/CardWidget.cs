@@ -6,12 +6,12 @@ namespace Core.CardCollection;
 public abstract class CardWidget : UiBehaviour, ICardWidget
 {
     // Scene settings, handed over once by the layout.
-    private Text _hp = null!;
-    private Text _damage = null!;
-    private Text _characterName = null!;
+    private readonly Text _hp;
+    private readonly Text _damage;
+    private readonly Text _characterName;
 
-    /// <summary>Takes the card's texts; each card's Constructor hands them over.</summary>
-    protected void TakeTexts(CardTexts texts)
+    /// <summary>Takes the card's texts; each card's constructor hands them over.</summary>
+    protected CardWidget(CardTexts texts)
     {
         _hp = texts.Hp;
         _damage = texts.Damage;

@@ -27,9 +27,8 @@ internal static class CardWidgetLayout
         var name = Name(face.Transform);
         var data = Node(face.Transform, "CharacterData").At(Bottom, new Vector2(0f, -16f), new Vector2(276f, 88f));
         var (hp, damage) = Stats(data.Transform);
-        var card = face.GameObject.AddComponent<CharacterCardView>();
-        card.Constructor(new CharacterCardParts(Texts: new CardTexts(Hp: hp, Damage: damage, CharacterName: name), CharacterImage: picture,
-            CharacterDataPanel: data.GameObject, LockImage: lockImage));
+        var card = face.GameObject.AddComponent(new CharacterCardView(new CharacterCardParts(Texts: new CardTexts(Hp: hp, Damage: damage, CharacterName: name),
+            CharacterImage: picture, CharacterDataPanel: data.GameObject, LockImage: lockImage)));
         return card;
     }
 
@@ -55,15 +54,14 @@ internal static class CardWidgetLayout
         owned.GameObject.SetActive(false);
 
         var (hp, damage) = Stats(data.Transform);
-        var card = face.GameObject.AddComponent<EpicCharacterCardView>();
-        card.Constructor(new EpicCharacterCardParts(
+        var card = face.GameObject.AddComponent(new EpicCharacterCardView(new EpicCharacterCardParts(
             Texts: new CardTexts(Hp: hp, Damage: damage, CharacterName: name),
             CharacterImage: picture,
             CharacterBuyPanel: buy.GameObject,
             AlreadyPurchasedText: owned.GameObject,
             CardPurchaseButton: buy,
             AdsAmount: amount,
-            AdsProgressBarView: bar));
+            AdsProgressBarView: bar)));
         return card;
     }
 

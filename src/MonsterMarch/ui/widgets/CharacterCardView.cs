@@ -8,14 +8,13 @@ public sealed class CharacterCardView : CardWidget, ICharacterCardView
     public const string LOCKED_NAME = "LOCKED";
 
     // Scene settings, handed over once by the layout.
-    private Image _characterImage = null!;
-    private GameObject _characterDataPanel = null!;
-    private GameObject _lockImage = null!;
+    private readonly Image _characterImage;
+    private readonly GameObject _characterDataPanel;
+    private readonly GameObject _lockImage;
 
-    /// <summary>Takes the card's widgets; called by the layout as it builds the card.</summary>
-    public void Constructor(CharacterCardParts parts)
+    /// <summary>Takes the card's widgets.</summary>
+    public CharacterCardView(CharacterCardParts parts) : base(parts.Texts)
     {
-        TakeTexts(parts.Texts);
         _characterImage = parts.CharacterImage;
         _characterDataPanel = parts.CharacterDataPanel;
         _lockImage = parts.LockImage;

@@ -10,17 +10,16 @@ namespace Core.CardCollection;
 public sealed class EpicCharacterCardView : CardWidget, IEpicCharacterCardView
 {
     // Scene settings, handed over once by the layout.
-    private Image _characterImage = null!;
-    private GameObject _characterBuyPanel = null!;
-    private GameObject _alreadyPurchasedText = null!;
-    private Button _cardPurchaseButton = null!;
-    private Text _adsAmount = null!;
-    private AdsProgressBarView _adsProgressBarView = null!;
+    private readonly Image _characterImage;
+    private readonly GameObject _characterBuyPanel;
+    private readonly GameObject _alreadyPurchasedText;
+    private readonly Button _cardPurchaseButton;
+    private readonly Text _adsAmount;
+    private readonly AdsProgressBarView _adsProgressBarView;
 
-    /// <summary>Takes the card's widgets; called by the layout as it builds the card.</summary>
-    public void Constructor(EpicCharacterCardParts parts)
+    /// <summary>Takes the card's widgets.</summary>
+    public EpicCharacterCardView(EpicCharacterCardParts parts) : base(parts.Texts)
     {
-        TakeTexts(parts.Texts);
         _characterImage = parts.CharacterImage;
         _characterBuyPanel = parts.CharacterBuyPanel;
         _alreadyPurchasedText = parts.AlreadyPurchasedText;

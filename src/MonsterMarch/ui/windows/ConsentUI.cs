@@ -10,11 +10,11 @@ namespace Core.UI;
 public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 {
     // Scene settings, handed over once by the layout.
-    private WidgetGroup _consentScreen = null!;
-    private Button _termsButton = null!;
-    private Button _policyButton = null!;
-    private Button _acceptButton = null!;
-    private Button _partnersButton = null!;
+    private readonly WidgetGroup _consentScreen;
+    private readonly Button _termsButton;
+    private readonly Button _policyButton;
+    private readonly Button _acceptButton;
+    private readonly Button _partnersButton;
 
     public override ViewType View => ViewType.Window;
 
@@ -22,8 +22,8 @@ public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 
     public IConsentWindowPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the notice's widgets; called by the layout before the notice is switched on.</summary>
-    public void Constructor(ConsentWindowParts parts)
+    /// <summary>Takes the notice's widgets.</summary>
+    public ConsentUI(ConsentWindowParts parts)
     {
         _consentScreen = parts.ConsentScreen;
         _termsButton = parts.TermsButton;

@@ -9,10 +9,11 @@ internal static class WindowsLayout
 {
     public static WindowScene Build(Transform canvas, RectTransform collectionButton)
     {
-        var (collection, album) = CollectionWindowLayout.Build<CardCollectionWindowView, CardCollectionView, ICharacterCardView>(canvas,
-            "CardCollectionWindow", "CARDS", UiPalette.Ranged, Color.FromHex("#1D5FB0"), CardWidgetLayout.CommonSize);
-        var (epicCollection, epicAlbum) = CollectionWindowLayout.Build<EpicCardCollectionWindowView, EpicCardCollectionView, IEpicCharacterCardView>(canvas,
-            "EpicCardCollectionWindow", "EPIC MONSTERS", UiPalette.Purple, Color.FromHex("#4B2A99"), CardWidgetLayout.EpicSize);
+        var (collection, album) = CollectionWindowLayout.Build(canvas, "CardCollectionWindow", "CARDS", UiPalette.Ranged, Color.FromHex("#1D5FB0"),
+            CardWidgetLayout.CommonSize, parts => new CardCollectionWindowView(parts), parts => new CardCollectionView(parts));
+        var (epicCollection, epicAlbum) = CollectionWindowLayout.Build(canvas, "EpicCardCollectionWindow", "EPIC MONSTERS", UiPalette.Purple,
+            Color.FromHex("#4B2A99"), CardWidgetLayout.EpicSize, parts => new EpicCardCollectionWindowView(parts),
+            parts => new EpicCardCollectionView(parts));
         var obtain = CardObtainWindowLayout.Build(canvas, collectionButton);
         var monster = MonsterWindowLayout.Build(canvas);
         // The albums take each new card widget into the container of its tab.

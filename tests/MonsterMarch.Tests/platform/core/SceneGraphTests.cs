@@ -102,6 +102,37 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_behaviour_built_by_the_caller_awakes_on_first_activation_like_one_the_object_builds()
+    {
+        var go = new GameObject(_world, "built");
+        go.SetActive(false);
+        var r = go.AddComponent(new LifecycleRecorder { Journal = _journal });
+        _world.Step(0.001f);
+        Assert.Empty(_journal);
+
+        go.SetActive(true);
+        Assert.Equal(new[] { "built.Awake", "built.OnEnable" }, _journal);
+        Assert.Same(r, go.GetComponent<LifecycleRecorder>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_component_joins_one_object_only(bool sameObject)
+    {
+        var first = new GameObject(_world, "first");
+        var r = first.AddComponent(new LifecycleRecorder { Journal = _journal });
+        var second = sameObject ? first : new GameObject(_world, "second");
+
+        Assert.Throws<InvalidOperationException>(() => second.AddComponent(r));
+        Assert.Same(first, r.GameObject);
+        Assert.Equal(new[] { "first.Awake", "first.OnEnable" }, _journal);
+        var attached = new List<LifecycleRecorder>();
+        second.GetComponents(attached);
+        Assert.Equal(sameObject ? 1 : 0, attached.Count);
+    }
+
+    [Fact]
     public void Removing_a_behaviour_during_the_update_pass_skips_nobody()
     {
         var order = new List<string>();

@@ -8,8 +8,8 @@ namespace Core.UI;
 public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
 {
     // Scene settings, handed over once by the layout.
-    private Button _tryAgainButton = null!;
-    private Text _addCoinsLevelFaild = null!;
+    private readonly Button _tryAgainButton;
+    private readonly Text _addCoinsLevelFaild;
 
     private Action? _tryAgainAction;
 
@@ -17,8 +17,8 @@ public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
 
     public IFailScreenPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
-    public void Constructor(FailScreenParts parts)
+    /// <summary>Takes the screen's widgets.</summary>
+    public FailScreenView(FailScreenParts parts)
     {
         _tryAgainButton = parts.TryAgainButton;
         _addCoinsLevelFaild = parts.AddCoinsLevelFaild;

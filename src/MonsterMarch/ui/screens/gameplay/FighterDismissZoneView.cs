@@ -8,12 +8,12 @@ namespace Core.UI;
 public sealed class FighterDismissZoneView : Behaviour, IFighterDismissZone
 {
     // Scene settings, handed over once by the layout.
-    private Image _face = null!;
-    private Color _idleColor;
-    private Color _litColor;
+    private readonly Image _face;
+    private readonly Color _idleColor;
+    private readonly Color _litColor;
 
-    /// <summary>Takes the zone's face and colours; called by the layout before the zone is switched on.</summary>
-    public void Constructor(FighterDismissZoneParts parts)
+    /// <summary>Takes the zone's face and colours.</summary>
+    public FighterDismissZoneView(FighterDismissZoneParts parts)
     {
         _face = parts.Face;
         _idleColor = parts.IdleColor;

@@ -18,27 +18,27 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public const float MergeSwipeSeconds = 1f;
 
     // Scene settings, handed over once by the layout.
-    private Text _levelNumber = null!;
-    private Text _arenaLevelNumber = null!;
-    private WidgetGroup _levelXGamobjekt = null!;
-    private WidgetGroup _coinsPanel = null!;
-    private Text _coinsAmount = null!;
-    private Button _fightButton = null!;
-    private RectTransform _fightButtonAnimation = null!;
-    private AddSoldierButton _addMeleeSoldierButton = null!;
-    private AddSoldierButton _addRangerSoldierButton = null!;
-    private Button _collectionButton = null!;
-    private Button _epicCollectionButton = null!;
-    private WidgetGroup _outlineStar = null!;
-    private Button _epicButtonLeft = null!;
-    private Button _epicButtonRight = null!;
-    private WidgetGroup _dimmedScreen = null!;
-    private RectTransform _animHand = null!;
-    private RectTransform _arrowRect = null!;
-    private RectTransform _handRect = null!;
-    private RectTransform _mergeTextObject = null!;
-    private RectTransform _canvasRect = null!;
-    private FighterDismissZoneView _dismissZone = null!;
+    private readonly Text _levelNumber;
+    private readonly Text _arenaLevelNumber;
+    private readonly WidgetGroup _levelXGamobjekt;
+    private readonly WidgetGroup _coinsPanel;
+    private readonly Text _coinsAmount;
+    private readonly Button _fightButton;
+    private readonly RectTransform _fightButtonAnimation;
+    private readonly AddSoldierButton _addMeleeSoldierButton;
+    private readonly AddSoldierButton _addRangerSoldierButton;
+    private readonly Button _collectionButton;
+    private readonly Button _epicCollectionButton;
+    private readonly WidgetGroup _outlineStar;
+    private readonly Button _epicButtonLeft;
+    private readonly Button _epicButtonRight;
+    private readonly WidgetGroup _dimmedScreen;
+    private readonly RectTransform _animHand;
+    private readonly RectTransform _arrowRect;
+    private readonly RectTransform _handRect;
+    private readonly RectTransform _mergeTextObject;
+    private readonly RectTransform _canvasRect;
+    private readonly FighterDismissZoneView _dismissZone;
 
     // The scene keeps the merge arrow's default offset.
     private readonly float _tutorArrowOffset = 50f;
@@ -65,8 +65,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     /// <summary>The merge tutorial's arrow swipe, once one was started; a stopped one is kept, not replaced.</summary>
     internal Tween? MergeArrowSwipe => _animArrowMergeTweener;
 
-    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
-    public void Constructor(GameplayScreenParts parts)
+    /// <summary>Takes the screen's widgets.</summary>
+    public GameplayScreenView(GameplayScreenParts parts)
     {
         _levelNumber = parts.LevelNumber;
         _arenaLevelNumber = parts.ArenaLevelNumber;

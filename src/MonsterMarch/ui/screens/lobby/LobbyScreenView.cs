@@ -11,11 +11,11 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     public const float HandSwipeSeconds = 1f;
 
     // Scene settings, handed over once by the layout.
-    private Text _coinsAmount = null!;
-    private Text _levelXnumber = null!;
-    private Image _handImage = null!;
-    private RectTransform _handAnimPosition = null!;
-    private GameObject _blockPanel = null!;
+    private readonly Text _coinsAmount;
+    private readonly Text _levelXnumber;
+    private readonly Image _handImage;
+    private readonly RectTransform _handAnimPosition;
+    private readonly GameObject _blockPanel;
 
     private Vector2 _startHandPosition;
     private Action? _startTapAction;
@@ -25,8 +25,8 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 
     public ILobbyScreenPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
-    public void Constructor(LobbyScreenParts parts)
+    /// <summary>Takes the screen's widgets.</summary>
+    public LobbyScreenView(LobbyScreenParts parts)
     {
         _coinsAmount = parts.CoinsAmount;
         _levelXnumber = parts.LevelXnumber;

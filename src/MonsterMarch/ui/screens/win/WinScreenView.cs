@@ -16,34 +16,34 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
     public const float NoThanksDelay = 1f;
 
     // Scene settings, handed over once by the layout.
-    private Button _nextLevelButton = null!;
-    private RectTransform _nextLevelRectTransform = null!;
-    private Button _noThanksButton = null!;
-    private Button _noAdNextLevelButton = null!;
-    private RectTransform _noAdNextLevelRectTransform = null!;
-    private GameObject _adsGroup = null!;
-    private GameObject _noAdsGroup = null!;
-    private Text _levelXnumber = null!;
-    private Text _coinsText = null!;
-    private Text _addCoinsToComlitlevel = null!;
-    private Text _multipliedCoinsText = null!;
-    private RectTransform _indicator = null!;
-    private RectTransform _leftBorder = null!;
-    private RectTransform _rightBorder = null!;
+    private readonly Button _nextLevelButton;
+    private readonly RectTransform _nextLevelRectTransform;
+    private readonly Button _noThanksButton;
+    private readonly Button _noAdNextLevelButton;
+    private readonly RectTransform _noAdNextLevelRectTransform;
+    private readonly GameObject _adsGroup;
+    private readonly GameObject _noAdsGroup;
+    private readonly Text _levelXnumber;
+    private readonly Text _coinsText;
+    private readonly Text _addCoinsToComlitlevel;
+    private readonly Text _multipliedCoinsText;
+    private readonly RectTransform _indicator;
+    private readonly RectTransform _leftBorder;
+    private readonly RectTransform _rightBorder;
 
+    private readonly Action _showNoThanks;
     private Tween? _buttonTweener;
     private Tween? _cashTweener;
     private Vector2 _nextLevelStartScale;
     private Vector2 _noAdNextLevelStartScale;
-    private Action _showNoThanks = null!;
     private int? _shownMultiplied;
 
     public override ScreenType Type => ScreenType.Win;
 
     public IWinScreenPresenter? Presenter { get; private set; }
 
-    /// <summary>Takes the screen's widgets; called by the layout before the screen is switched on.</summary>
-    public void Constructor(WinScreenParts parts)
+    /// <summary>Takes the screen's widgets.</summary>
+    public WinScreenView(WinScreenParts parts)
     {
         _nextLevelButton = parts.NextLevelButton;
         _nextLevelRectTransform = parts.NextLevelRectTransform;
@@ -59,6 +59,7 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
         _indicator = parts.Indicator;
         _leftBorder = parts.LeftBorder;
         _rightBorder = parts.RightBorder;
+        _showNoThanks = ShowNoThanks;
     }
 
     public void InitPresenter(IWinScreenPresenter presenter)
@@ -124,7 +125,6 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
         UIManager._instance.RegisterView(this);
         _nextLevelStartScale = _nextLevelRectTransform.LocalScale;
         _noAdNextLevelStartScale = _noAdNextLevelRectTransform.LocalScale;
-        _showNoThanks = ShowNoThanks;
     }
 
     protected override void OnShow() => _noThanksButton.GameObject.SetActive(false);

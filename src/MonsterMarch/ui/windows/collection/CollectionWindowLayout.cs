@@ -19,11 +19,11 @@ internal static class CollectionWindowLayout
     private const float AlbumTop = 260f;
     private const float AlbumBottom = 24f;
 
-    public static (TView Window, TAlbum Album) Build<TView, TAlbum, TWidget>(Transform canvas, string name, string title, Color color, Color dark,
-        Vector2 cardSize)
-        where TView : CollectionWindowView, new()
-        where TAlbum : CardAlbumView<TWidget>, new()
-        where TWidget : class
+    /// <summary>The window and its album are made by <paramref name="newWindow"/> and <paramref name="newAlbum"/> from the widgets built here.</summary>
+    public static (TView Window, TAlbum Album) Build<TView, TAlbum>(Transform canvas, string name, string title, Color color, Color dark,
+        Vector2 cardSize, Func<CollectionWindowParts, TView> newWindow, Func<CardAlbumParts, TAlbum> newAlbum)
+        where TView : CollectionWindowView
+        where TAlbum : UiBehaviour
     {
         var root = Node(canvas, name);
         root.Stretch();
@@ -64,12 +64,10 @@ internal static class CollectionWindowLayout
         var (rangedPage, rangedCards) = Page(albumRect.Transform, "RangedPage", cardSize);
         rangedPage.SetActive(false);
 
-        var album = albumRect.GameObject.AddComponent<TAlbum>();
-        album.Constructor(new CardAlbumParts(MeleeCardsRoot: meleeCards, RangerCardsRoot: rangedCards, MeleeTabContent: meleePage,
-            RangerTabContent: rangedPage));
-
-        var view = root.GameObject.AddComponent<TView>();
-        view.Constructor(new CollectionWindowParts(CloseButton: close, BackgroundButton: backgroundButton, MeleeCardsTab: melee, RangeCardsTab: ranged));
+        var album = albumRect.GameObject.AddComponent(newAlbum(new CardAlbumParts(MeleeCardsRoot: meleeCards, RangerCardsRoot: rangedCards,
+            MeleeTabContent: meleePage, RangerTabContent: rangedPage)));
+        var view = root.GameObject.AddComponent(newWindow(new CollectionWindowParts(CloseButton: close, BackgroundButton: backgroundButton,
+            MeleeCardsTab: melee, RangeCardsTab: ranged)));
         return (view, album);
     }
 

@@ -11,10 +11,10 @@ namespace Core.MVP;
 public abstract class CollectionWindowView : BaseWindowView
 {
     // Scene settings, handed over once by the layout.
-    private Button _closeButton = null!;
-    private Button _backgroundButton = null!;
-    private Toggle _meleeCardsTab = null!;
-    private Toggle _rangeCardsTab = null!;
+    private readonly Button _closeButton;
+    private readonly Button _backgroundButton;
+    private readonly Toggle _meleeCardsTab;
+    private readonly Toggle _rangeCardsTab;
 
     private Action? _closeButtonCallback;
     private Action<bool>? _meleeCardsTabCallback;
@@ -22,8 +22,8 @@ public abstract class CollectionWindowView : BaseWindowView
 
     public override ViewType View => ViewType.Window;
 
-    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
-    public void Constructor(CollectionWindowParts parts)
+    /// <summary>Takes the window's widgets.</summary>
+    protected CollectionWindowView(CollectionWindowParts parts)
     {
         _closeButton = parts.CloseButton;
         _backgroundButton = parts.BackgroundButton;

@@ -68,8 +68,7 @@ internal static class MonsterWindowLayout
         dismiss.GetComponent<Image>()!.OutlineWidth = 4f;
         Caption(dismiss.Transform, "No, thanks", 52f, UiPalette.Ink);
 
-        var view = root.GameObject.AddComponent<MonsterWindowView>();
-        view.Constructor(new MonsterWindowParts(
+        var view = root.GameObject.AddComponent(new MonsterWindowView(new MonsterWindowParts(
             NameText: name,
             HealthText: hp,
             DamageText: damage,
@@ -83,7 +82,7 @@ internal static class MonsterWindowLayout
             BossPanelPlaceholder: bossPlace,
             UsualPanel: panel.RectTransform,
             AdsProgressBarView: bar,
-            MonsterImage: picture));
+            MonsterImage: picture)));
         return view;
     }
 

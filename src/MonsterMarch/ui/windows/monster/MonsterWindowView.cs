@@ -16,20 +16,20 @@ public sealed class MonsterWindowView : BaseWindowView
     public const string ADS_DESCRIPTION_FORMAT = "VIEW {0} ADS TO GET THE MONSTER!";
 
     // Scene settings, handed over once by the layout.
-    private Text _nameText = null!;
-    private Text _healthText = null!;
-    private Text _damageText = null!;
-    private Text _descriptionText = null!;
-    private Text _adsText = null!;
-    private Text _adsDescriptionText = null!;
-    private Button _confirmButton = null!;
-    private Button _dismissButton = null!;
-    private GameObject _bossText = null!;
-    private RectTransform _usualPanelPlaceholder = null!;
-    private RectTransform _bossPanelPlaceholder = null!;
-    private RectTransform _usualPanel = null!;
-    private AdsProgressBarView _adsProgressBarView = null!;
-    private Image _monsterImage = null!;
+    private readonly Text _nameText;
+    private readonly Text _healthText;
+    private readonly Text _damageText;
+    private readonly Text _descriptionText;
+    private readonly Text _adsText;
+    private readonly Text _adsDescriptionText;
+    private readonly Button _confirmButton;
+    private readonly Button _dismissButton;
+    private readonly GameObject _bossText;
+    private readonly RectTransform _usualPanelPlaceholder;
+    private readonly RectTransform _bossPanelPlaceholder;
+    private readonly RectTransform _usualPanel;
+    private readonly AdsProgressBarView _adsProgressBarView;
+    private readonly Image _monsterImage;
 
     private Action? _confirmButtonAction;
     private Action? _dismissButtonAction;
@@ -38,8 +38,8 @@ public sealed class MonsterWindowView : BaseWindowView
 
     public override WindowType Type => WindowType.Monster;
 
-    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
-    public void Constructor(MonsterWindowParts parts)
+    /// <summary>Takes the window's widgets.</summary>
+    public MonsterWindowView(MonsterWindowParts parts)
     {
         _nameText = parts.NameText;
         _healthText = parts.HealthText;

@@ -55,8 +55,7 @@ internal static class CardObtainWindowLayout
         var close = UiKit.Button(window, "CloseButton", UiPalette.Pink, 60f).At(TopRight, new Vector2(-40f, 200f), new Vector2(120f, 120f));
         Caption(close.Transform, "X", 68f, Color.FromHex("#B02848"));
 
-        var view = root.GameObject.AddComponent<CardObtainWindowView>();
-        view.Constructor(new CardObtainWindowParts(
+        var view = root.GameObject.AddComponent(new CardObtainWindowView(new CardObtainWindowParts(
             Body: body,
             Background: background,
             CharacterSprite: picture,
@@ -71,7 +70,7 @@ internal static class CardObtainWindowLayout
             CharacterName: name,
             CloseButton: close,
             ContinueButton: next,
-            CollectionButtonRect: collectionButton));
+            CollectionButtonRect: collectionButton)));
         return view;
     }
 }

@@ -13,23 +13,23 @@ public sealed class CardObtainWindowView : BaseWindowView
     public const float ANIMATION_DURATION = 0.5f;
 
     // Scene settings, handed over once by the layout. The frame and panel pictures are the colours the card is painted in.
-    private RectTransform _body = null!;
-    private Image _background = null!;
-    private Image _characterSprite = null!;
-    private Image _cardBodySprite = null!;
-    private Image _paramsPanelSprite = null!;
-    private Color _commonBodySprite;
-    private Color _commonPanelSprite;
-    private Color _epicBodySprite;
-    private Color _epicPanelSprite;
-    private Text _hp = null!;
-    private Text _damage = null!;
-    private Text _characterName = null!;
-    private Button _closeButton = null!;
-    private Button _continueButton = null!;
+    private readonly RectTransform _body;
+    private readonly Image _background;
+    private readonly Image _characterSprite;
+    private readonly Image _cardBodySprite;
+    private readonly Image _paramsPanelSprite;
+    private readonly Color _commonBodySprite;
+    private readonly Color _commonPanelSprite;
+    private readonly Color _epicBodySprite;
+    private readonly Color _epicPanelSprite;
+    private readonly Text _hp;
+    private readonly Text _damage;
+    private readonly Text _characterName;
+    private readonly Button _closeButton;
+    private readonly Button _continueButton;
 
     // Where the arena screen's collection button is; received from the scene builder.
-    private RectTransform _collectionButtonRect = null!;
+    private readonly RectTransform _collectionButtonRect;
 
     private Action? _closeButtonCallback;
     private Action? _continueButtonCallback;
@@ -41,8 +41,8 @@ public sealed class CardObtainWindowView : BaseWindowView
 
     public override WindowType Type => WindowType.CardObtain;
 
-    /// <summary>Takes the window's widgets; called by the layout before the window is switched on.</summary>
-    public void Constructor(CardObtainWindowParts parts)
+    /// <summary>Takes the window's widgets.</summary>
+    public CardObtainWindowView(CardObtainWindowParts parts)
     {
         _body = parts.Body;
         _background = parts.Background;
