@@ -106,16 +106,16 @@ internal sealed class ArenaRig : IDisposable
 
     public static CharacterDescriptor Descriptor(TypeSolder kind, AttackerType attack, float hp, float damage, float reach,
         CardRarity rarity = CardRarity.Common, float size = 1f) => new()
-    {
-        SoldierType = kind,
-        Name = kind.ToString(),
-        CardRarity = rarity,
-        HP = hp,
-        Damage = damage,
-        AttackDistance = reach,
-        AttackType = attack,
-        Look = new Look { Size = size },
-    };
+        {
+            SoldierType = kind,
+            Name = kind.ToString(),
+            CardRarity = rarity,
+            HP = hp,
+            Damage = damage,
+            AttackDistance = reach,
+            AttackType = attack,
+            Look = new Look { Size = size },
+        };
 
     /// <summary>The grids of the shipped levels: five columns 0.7 apart, the enemy's 3.7 beyond the player's.</summary>
     public static ArenaContent Content(TypeSolder[] enemyTeam)

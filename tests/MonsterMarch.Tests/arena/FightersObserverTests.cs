@@ -1,10 +1,10 @@
-using MonsterMarch.Tests.UI;
 using System.Numerics;
 using Core;
 using Core.Events;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using MonsterMarch.Engine;
+using MonsterMarch.Tests.UI;
 
 namespace MonsterMarch.Tests.Arena;
 

@@ -1,10 +1,10 @@
-using MonsterMarch.Engine;
-using MonsterMarch.Tests.UI;
 using System.Numerics;
 using Core;
 using Core.Events;
 using Core.Figures;
 using Core.Gameplay;
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.UI;
 
 namespace MonsterMarch.Tests.Fighters;
 

@@ -1,6 +1,6 @@
-using Timer = Core.Tools.Timer;
 using MonsterMarch.Engine;
 using Tools;
+using Timer = Core.Tools.Timer;
 
 namespace MonsterMarch.Tests.Foundation;
 
