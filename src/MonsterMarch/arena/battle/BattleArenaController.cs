@@ -11,7 +11,8 @@ namespace Core.Gameplay.ArenaLogic;
 /// The arena of one level: the player's and the enemy's grids of cells and the fighters of both
 /// teams. It fills the grids when the level is prepared, takes in the runners, merges, bought
 /// fighters and epic monsters, hints at twins, saves the player's line-up when the fight starts,
-/// and reports the end of the game once.
+/// and reports the end of the game once. Until the fight it knows which fighters belong to the
+/// line-up and which came with this attempt's run, for a save of the arrangement made before it.
 /// </summary>
 public class BattleArenaController : Behaviour
 {
@@ -45,6 +46,8 @@ public class BattleArenaController : Behaviour
     private readonly List<Cell> _hintCells = new();
     private readonly List<Cell> _sameKindCells = new();
     private List<IFighter> _playerFighters = new();
+    // The fighters of the line-up: those it brought, the bought and granted ones, and what a merge made of one of them.
+    private readonly List<IFighter> _lineUpFighters = new();
     private List<IFighter> _enemyFighters = new();
     private bool _statusFinish;
     private ILevelProgression? _levelProgression;
@@ -117,6 +120,24 @@ public class BattleArenaController : Behaviour
         return team;
     }
 
+    /// <summary>
+    /// A new record of the line-up as the player has arranged it so far: each fighter of the line-up in the
+    /// cell it stands in now. The runners of this attempt are left out; a level played again brings its run again.
+    /// </summary>
+    public PlayerCommandDate GetArrangedLineUp()
+    {
+        var team = new PlayerCommandDate();
+        foreach (var cell in _playerCell)
+        {
+            var fighter = cell.State == CellState.Full ? cell.Solder : null;
+            team.CellComandPlayer.Add(fighter != null && _lineUpFighters.Contains(fighter)
+                ? new CellDate(CellState.Full, fighter.SoldierType)
+                : new CellDate(CellState.Empty, TypeSolder.Th_Empti));
+        }
+        return team;
+    }
+
+    /// <summary>Puts a fighter of the line-up into the cell.</summary>
     public void AddSolder(Cell cell, TypeSolder type)
     {
         var fighter = _soldierSpawner?.SpawnPlayerSoldier(type);
@@ -124,6 +145,7 @@ public class BattleArenaController : Behaviour
         fighter.Transform.Position = cell.Transform.Position;
         cell.SetSolder(fighter);
         _playerFighters.Add(fighter);
+        _lineUpFighters.Add(fighter);
     }
 
     /// <summary>Whether some player cell is empty.</summary>
@@ -153,6 +175,7 @@ public class BattleArenaController : Behaviour
     public void DismissPlayerFighter(BaseFighterController fighter, int fromCell)
     {
         if (!_playerFighters.Remove(fighter)) return;
+        _lineUpFighters.Remove(fighter);
         Log.Info($"Dismiss solder {fighter.SoldierType} from cell {fromCell}");
         World.Destroy(fighter.GameObject);
         RestartMergeHints();
@@ -190,6 +213,7 @@ public class BattleArenaController : Behaviour
             if (fighter == null) return false;
             _levelProgression?.AddNewPlayerToTeam(type, cell.CellIndex);
             _playerFighters.Add(fighter);
+            _lineUpFighters.Add(fighter);
             EventAggregator.Post(this, ArenaLoaded);
             return true;
         }
@@ -213,7 +237,11 @@ public class BattleArenaController : Behaviour
                 _levelProgression?.AddNewPlayerToTeam(type, index);
                 if (!isNeedToSpawn) return;
                 var fighter = PlaceNew(_playerCell[index], type);
-                if (fighter != null) _playerFighters.Add(fighter);
+                if (fighter != null)
+                {
+                    _playerFighters.Add(fighter);
+                    _lineUpFighters.Add(fighter);
+                }
                 RestartMergeHints();
                 return;
             }
@@ -253,6 +281,7 @@ public class BattleArenaController : Behaviour
     private IEnumerator CreatPlayerSolder(PlayerCommandDate team)
     {
         _playerFighters = new List<IFighter>();
+        _lineUpFighters.Clear();
         var cells = team.CellComandPlayer;
         for (int i = 0; i < _playerCell.Count; i++)
         {
@@ -337,8 +366,15 @@ public class BattleArenaController : Behaviour
         if (fighter == null) return;
         RestartMergeHints();
         cell.UpgrateSolder();
-        foreach (var merged in e.FightersToDestroy) _playerFighters.Remove(merged);
+        // A runner merged into a fighter of the line-up joins it: the fighter the line-up gave is not lost.
+        bool ofTheLineUp = false;
+        foreach (var merged in e.FightersToDestroy)
+        {
+            _playerFighters.Remove(merged);
+            ofTheLineUp |= _lineUpFighters.Remove(merged);
+        }
         _playerFighters.Add(fighter);
+        if (ofTheLineUp) _lineUpFighters.Add(fighter);
         EventAggregator.Post(this, new CharactersMergedEvent
         {
             SoldierType = fighter.SoldierType, Rarity = fighter.Rarity, AttackType = fighter.AttackType,
@@ -418,6 +454,8 @@ public class BattleArenaController : Behaviour
                 int at = old == null ? -1 : _playerFighters.IndexOf(old);
                 if (at >= 0) _playerFighters[at] = fighter;
                 else _playerFighters.Add(fighter);
+                if (old != null) _lineUpFighters.Remove(old);
+                _lineUpFighters.Add(fighter);
                 _levelProgression?.AddNewPlayerToTeam(type, cell.CellIndex);
                 return;
             }

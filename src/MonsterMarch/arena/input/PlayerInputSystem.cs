@@ -59,8 +59,11 @@ public class PlayerInputSystem : Behaviour
 
     protected override void OnDisable() => CancelDrag();
 
-    // A fighter still held when the input stops (the fight starts, a window opens) must not stay outside every cell.
-    private void CancelDrag()
+    /// <summary>
+    /// A fighter still held goes back to the cell it was taken from: when the input stops (the fight starts,
+    /// a window opens) or the game leaves, it must not stay outside every cell.
+    /// </summary>
+    public void CancelDrag()
     {
         if (!_fighterTaken || _cellFrom == null) return;
         PutInto(_cellFrom);

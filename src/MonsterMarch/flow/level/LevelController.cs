@@ -46,6 +46,7 @@ public sealed class LevelController : ILevelController, IDisposable
         EventAggregator.Subscribe<FinishFightEvent>(OnFinishFight);
         EventAggregator.Subscribe<AddSolderInCellEvent>(OnAddSolderInCell);
         EventAggregator.Subscribe<BalanceBySquadToFillTheCellsEvents>(OnBalanceBySquad);
+        EventAggregator.Subscribe<ApplicationLeavingEvent>(OnApplicationLeaving);
     }
 
     /// <summary>Shows or hides the gameplay screen's fight button.</summary>
@@ -79,6 +80,9 @@ public sealed class LevelController : ILevelController, IDisposable
     public bool StatusBattleStarted => _statusBattleStarted;
     public bool LevelLostInTheArena => _levelLostInTheArena;
 
+    /// <summary>The squad is in the arena and the fight has not started: the player may still change the grid.</summary>
+    public bool IsArranging => _levelLostInTheArena && !_statusBattleStarted;
+
     /// <summary>Lets go of the bus; the level controller otherwise listens for the whole run.</summary>
     public void Dispose()
     {
@@ -87,6 +91,7 @@ public sealed class LevelController : ILevelController, IDisposable
         EventAggregator.Unsubscribe<FinishFightEvent>(OnFinishFight);
         EventAggregator.Unsubscribe<AddSolderInCellEvent>(OnAddSolderInCell);
         EventAggregator.Unsubscribe<BalanceBySquadToFillTheCellsEvents>(OnBalanceBySquad);
+        EventAggregator.Unsubscribe<ApplicationLeavingEvent>(OnApplicationLeaving);
     }
 
     public static bool IsBossLevel(int level) => level > 0 && level % BossLevelInterval == 0;
@@ -169,6 +174,15 @@ public sealed class LevelController : ILevelController, IDisposable
     }
 
     private void OnFinishFight(object? sender, FinishFightEvent e) => _statusWinBattleResult = e.Win;
+
+    // The line-up is replaced at the fight start; until then moves and merges live only on the grid,
+    // and leaving the game now must not take them back.
+    private void OnApplicationLeaving(object? sender, ApplicationLeavingEvent e)
+    {
+        if (!IsArranging || _arenaController == null) return;
+        _playerInputSystem?.CancelDrag();
+        _levelProgression.SetNewPlayerCommand(_arenaController.GetArrangedLineUp());
+    }
 
     private void OnAddSolderInCell(object? sender, AddSolderInCellEvent e)
     {

@@ -14,7 +14,9 @@ namespace Core.States;
 
 /// <summary>
 /// The end of a level attempt: the result is reported and paid or offered, an interstitial may
-/// run, the win or fail screen opens, and the progress is saved.
+/// run, the win or fail screen opens, and the progress is saved. The win reward waits for the
+/// player's choice; leaving the game while the win screen is open pays the base reward at once,
+/// and a choice made afterwards pays only what the base did not cover.
 /// </summary>
 public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 {
@@ -41,9 +43,12 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private readonly Action _countSuccessfulReward;
     private readonly Action _showNoAdsPopup;
     private readonly Action<float> _setScaleIndicator;
+    private readonly Action<object?, ApplicationLeavingEvent> _onApplicationLeaving;
     private float _indicatorPosition;
     private Tween? _scaleTweener;
     private int _currentReward;
+    private int _rewardPaid;
+    private bool _winScreenOpen;
 
     public FinishState(LevelController levelController, IWinScreenPresenter winScreenPresenter, IFailScreenPresenter failScreenPresenter,
         ILevelProgression levelProgression, IWallet wallet, IRewardManager rewardManager, IMapController mapController,
@@ -64,11 +69,13 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
         _countSuccessfulReward = CountSuccessfulReward;
         _showNoAdsPopup = ShowNoAdsPopup;
         _setScaleIndicator = SetScaleIndicator;
+        _onApplicationLeaving = OnApplicationLeaving;
         _winScreenPresenter.Init();
         _failScreenPresenter.Init();
         _winScreenPresenter.SetMultipliedCoinsProperty(_multipliedCoinsProperty);
         EventAggregator.Subscribe<OnMoneyRewardRequest>(OnMoneyRewardRequest);
         EventAggregator.Subscribe<OnMoneyDenyRequest>(OnMoneyDenyRequest);
+        EventAggregator.Subscribe(_onApplicationLeaving);
     }
 
     public override GameplayStates State => GameplayStates.Finish;
@@ -82,6 +89,7 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     public override void Enter()
     {
         _indicatorPosition = 0f;
+        _rewardPaid = 0;
         _levelController.OnFinishStateEnter();
         int level = _levelProgression.CurrentLevel.Value;
         Action openScreen;
@@ -110,18 +118,20 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     public override void Exit()
     {
+        _winScreenOpen = false;
         StopIndicator();
         _failScreenPresenter.Hide();
         _winScreenPresenter.Hide();
         _levelController.OnFinishStateExit();
     }
 
-    /// <summary>Lets go of the win screen's two requests, which it otherwise hears for the whole run.</summary>
+    /// <summary>Lets go of the win screen's two requests and of leaving, which it otherwise hears for the whole run.</summary>
     public void Dispose()
     {
         StopIndicator();
         EventAggregator.Unsubscribe<OnMoneyRewardRequest>(OnMoneyRewardRequest);
         EventAggregator.Unsubscribe<OnMoneyDenyRequest>(OnMoneyDenyRequest);
+        EventAggregator.Unsubscribe(_onApplicationLeaving);
     }
 
     /// <summary>The win screen's plain continue button: the base reward, no offer.</summary>
@@ -147,6 +157,7 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
             _scaleTweener = Tweens.Float(world.Tweens, _indicatorPosition, 1f, 1f, _setScaleIndicator).SetLoops(-1, LoopType.Yoyo);
         }
         _levelProgression.CurrentLevel.SetValue(level + 1, true);
+        _winScreenOpen = true;
     }
 
     private void OpenLoseScreen() => _failScreenPresenter.Show();
@@ -180,10 +191,10 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     {
         int coins = _currentReward * _multipliers[Slot(_indicatorPosition)];
         _winScreenPresenter.AddCoinsToLevelComplete(coins);
-        _wallet.AddMoney(MoneyType.Coins, coins);
+        int paid = PayRewardUpTo(coins);
         _winScreenPresenter.AnimatedCashViewAdding(_currentReward, coins, CoinsAnimDuration);
         CoroutineManager.DelayAction(CoinsAnimDuration, () => stateMachine?.SwitchToState(GameplayStates.Prepare));
-        ReportGain(coins);
+        ReportGain(paid);
     }
 
     private void OnDenyReward() => PayBaseReward();
@@ -191,17 +202,39 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private void PayBaseReward()
     {
         _winScreenPresenter.AddCoinsToLevelComplete(_currentReward);
-        _wallet.AddMoney(MoneyType.Coins, _currentReward);
+        int paid = PayRewardUpTo(_currentReward);
         stateMachine?.SwitchToState(GameplayStates.Prepare);
-        ReportGain(_currentReward);
+        ReportGain(paid);
     }
 
-    private void ReportGain(int coins) => _analyticManager.CurrencyGained(new CurrencyGainData
+    // The level has moved on already and the save that follows keeps that, so the reward cannot wait for a
+    // choice the player may never make. The multiplier needs the player's choice; the base is paid now.
+    private void OnApplicationLeaving(object? sender, ApplicationLeavingEvent e)
     {
-        Currency = nameof(MoneyType.Coins).ToLowerInvariant(),
-        Source = nameof(IncomeSource.level_complete_reward),
-        Amount = coins,
-    });
+        if (_winScreenOpen) ReportGain(PayRewardUpTo(_currentReward));
+    }
+
+    /// <summary>Pays what this win still owes towards <paramref name="coins"/> in all; returns the coins paid now.</summary>
+    private int PayRewardUpTo(int coins)
+    {
+        int owed = coins - _rewardPaid;
+        if (owed <= 0) return 0;
+        _wallet.AddMoney(MoneyType.Coins, owed);
+        _rewardPaid = coins;
+        return owed;
+    }
+
+    private void ReportGain(int coins)
+    {
+        // Nothing is reported for a choice whose reward was already paid on leaving.
+        if (coins <= 0) return;
+        _analyticManager.CurrencyGained(new CurrencyGainData
+        {
+            Currency = nameof(MoneyType.Coins).ToLowerInvariant(),
+            Source = nameof(IncomeSource.level_complete_reward),
+            Amount = coins,
+        });
+    }
 
     private void ShowNoAdsPopup()
     {

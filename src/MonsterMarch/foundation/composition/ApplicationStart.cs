@@ -54,10 +54,16 @@ public sealed class ApplicationStart : Behaviour
 
     private void OnApplicationPause(bool paused)
     {
-        if (paused) EventAggregator.Post(this, new StorageEvent());
+        if (paused) SaveOnLeaving();
     }
 
-    private void OnApplicationQuit() => EventAggregator.Post(this, new StorageEvent());
+    private void OnApplicationQuit() => SaveOnLeaving();
+
+    private void SaveOnLeaving()
+    {
+        EventAggregator.Post(this, new ApplicationLeavingEvent());
+        EventAggregator.Post(this, new StorageEvent());
+    }
 
     private void OnStorageEvent(object? sender, StorageEvent e) => _diContainer?.Player.Save();
 }
