@@ -13,6 +13,7 @@ public sealed class FighterPurchaseTests : IDisposable
 {
     private readonly World _world = new();
     private readonly LevelProgression _progression = new();
+    private readonly AddFighterData _paid = new();
     private readonly Wallet _wallet;
     private readonly TeamRoom _room = new();
     private readonly AddFighterManager _manager;
@@ -21,7 +22,7 @@ public sealed class FighterPurchaseTests : IDisposable
     {
         World.Active = _world;
         _wallet = new Wallet(_progression);
-        _manager = new AddFighterManager(new EconomicConfiguration(new AddFightersConfiguration(100, 50)), _wallet, new AddFighterData(), _room, _progression);
+        _manager = new AddFighterManager(new EconomicConfiguration(new AddFightersConfiguration(100, 50)), _wallet, _paid, _room, _progression);
     }
 
     private bool CanAdd(AttackerType type) => _manager.GetPurchaseOpportunity(type).Value;
@@ -97,6 +98,33 @@ public sealed class FighterPurchaseTests : IDisposable
         Assert.Equal(AttackerType.Archer, Assert.Single(additions.Records).AttackType);
         Assert.Equal(coinsLeft, _wallet.GetMoneyCount(MoneyType.Coins));
         Assert.Equal(advertisement ? 100 : 150, _manager.GetCost(AttackerType.Archer).Value);
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1, 150)]
+    [InlineData(42_949_670, 2_147_483_600)]
+    [InlineData(42_949_671, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_price_rises_with_every_paid_fighter_up_to_the_most_a_balance_holds(int paidBefore, int price)
+    {
+        _paid.SetLevel(AttackerType.Archer, paidBefore);
+
+        _manager.Init();
+
+        Assert.Equal((price, 100), (_manager.GetCost(AttackerType.Archer).Value, _manager.GetCost(AttackerType.Infantryman).Value));
+    }
+
+    [Fact]
+    public void Buying_at_a_purchase_level_near_the_top_neither_wraps_the_count_nor_makes_fighters_free()
+    {
+        _paid.SetLevel(AttackerType.Archer, int.MaxValue);
+        SetCoins(int.MaxValue);
+
+        _manager.AddFighter(AttackerType.Archer);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (_manager.GetLevelOfUpgrade(AttackerType.Archer), _manager.GetCost(AttackerType.Archer).Value));
+        Assert.Equal(0, _wallet.GetMoneyCount(MoneyType.Coins));
     }
 
     public void Dispose()

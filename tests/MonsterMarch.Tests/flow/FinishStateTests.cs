@@ -82,6 +82,22 @@ public class FinishStateTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_rewards_a_balance_holds_the_multiplied_reward_and_the_balance_stop_at_the_top()
+    {
+        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        FinishFight(2_000_000, win: true);
+        _game.Frames(20);
+        Assert.Equal(int.MaxValue, _game.Container.FinishState.MultipliedCoins.Value);
+
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        Assert.Equal(int.MaxValue, Coins);
+        _game.Seconds(1.1f);
+
+        FinishFight(2_000_000, win: false);
+        Assert.Equal(int.MaxValue, Coins);
+    }
+
+    [Fact]
     public void Without_an_ad_the_multiply_button_leaves_the_player_on_the_win_screen_unpaid()
     {
         int before = Coins;

@@ -1,5 +1,6 @@
 using Core.Gameplay;
 using Core.States;
+using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Flow;
 
@@ -16,7 +17,21 @@ public class RewardTests
     [InlineData(16, 6600)]
     [InlineData(20, 9000)]
     [InlineData(21, 9700)]
+    [InlineData(14_641, 2_147_249_100)]
     public void The_level_reward_grows_by_group(int level, int reward) => Assert.Equal(reward, RewardManager.RewardForLevel(level));
+
+    [Theory]
+    [InlineData(14_642)]
+    [InlineData(1_000_000)]
+    [InlineData(2_000_000)]
+    [InlineData(int.MaxValue)]
+    public void A_reward_beyond_what_a_balance_holds_is_paid_as_the_most_it_holds_with_a_warning(int level)
+    {
+        using var log = LogCapture.Start();
+
+        Assert.Equal(int.MaxValue, RewardManager.RewardForLevel(level));
+        Assert.True(log.Contains(LogLevel.Warning, "reward"));
+    }
 
     [Theory]
     [InlineData(0f, 0)]

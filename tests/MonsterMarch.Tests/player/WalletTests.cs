@@ -1,5 +1,6 @@
 using Core;
 using Core.PlayerModule;
+using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.PlayerData;
 
@@ -12,8 +13,13 @@ public class WalletTests
     [InlineData("spend", 0, true, 100, 0)]
     [InlineData("add", 0, true, 100, 0)]
     [InlineData("add", 50, true, 150, 1)]
-    [InlineData("add", -120, true, -20, 1)]
-    public void Balance_changes_notify_only_when_the_balance_moves(string operation, int amount, bool succeeded, int balance, int notifications)
+    [InlineData("add", -120, true, 0, 1)]
+    [InlineData("add", int.MaxValue, true, int.MaxValue, 1)]
+    [InlineData("add", int.MinValue, true, 0, 1)]
+    [InlineData("spend", -1, false, 100, 0)]
+    [InlineData("spend", int.MinValue, false, 100, 0)]
+    public void Balance_changes_notify_only_when_the_balance_moves_and_the_balance_stays_within_what_the_save_holds(
+        string operation, int amount, bool succeeded, int balance, int notifications)
     {
         var wallet = new Wallet(new LevelProgression());
         int heard = 0;
@@ -25,5 +31,20 @@ public class WalletTests
 
         Assert.Equal((succeeded, balance, notifications), (result, wallet.GetMoneyCount(MoneyType.Coins), heard));
         Assert.Equal(0, wallet.GetMoneyCount(MoneyType.Gemstone));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 100, int.MaxValue, false)]
+    [InlineData(int.MaxValue, int.MaxValue, true)]
+    [InlineData(-100, 0, false)]
+    [InlineData(-101, 0, true)]
+    public void A_balance_pushed_past_its_range_stops_at_the_edge_with_a_warning(int amount, int balance, bool warned)
+    {
+        var wallet = new Wallet(new LevelProgression());
+        using var log = LogCapture.Start();
+
+        wallet.AddMoney(MoneyType.Coins, amount);
+
+        Assert.Equal((balance, warned), (wallet.GetMoneyCount(MoneyType.Coins), log.Contains(LogLevel.Warning, "coin balance")));
     }
 }

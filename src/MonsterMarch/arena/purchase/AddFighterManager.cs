@@ -22,8 +22,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
 
     private static readonly AttackerType[] Kinds = Enum.GetValues<AttackerType>();
 
-    private readonly int _baseCost;
-    private readonly int _costLevelCoefficient;
+    private readonly AddFightersConfiguration _prices;
     private readonly Dictionary<AttackerType, IntProperty> _addFighterCosts = new();
     private readonly Dictionary<AttackerType, BoolProperty> _addFighterOpportunities = new();
     private readonly Dictionary<AttackerType, BoolProperty> _fighterRewardOfferStatus = new();
@@ -42,8 +41,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     public AddFighterManager(EconomicConfiguration economicConfiguration, IWallet wallet, IAddFighterData addFighterData,
         IFightersObserver fightersObserver, ILevelProgression levelProgression)
     {
-        _baseCost = economicConfiguration.AddFightersConfiguration.BaseCost;
-        _costLevelCoefficient = economicConfiguration.AddFightersConfiguration.CostLevelCoefficient;
+        _prices = economicConfiguration.AddFightersConfiguration;
         _wallet = wallet;
         _addFighterData = addFighterData;
         _fightersObserver = fightersObserver;
@@ -96,7 +94,9 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         else
         {
             if (!_wallet.TryToSpend(MoneyType.Coins, Price(type))) return;
-            _addFighterData.SetLevel(type, _addFighterData.GetLevel(type) + 1);
+            // The count stops at the top; the price has stopped rising long before.
+            int paid = _addFighterData.GetLevel(type);
+            if (paid < int.MaxValue) _addFighterData.SetLevel(type, paid + 1);
             Log.Info($"AddFighter paid {type}");
         }
         RefreshAddOpportunities();
@@ -138,7 +138,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         _isMergeSubscribed = false;
     }
 
-    private int Price(AttackerType type) => _baseCost + _addFighterData.GetLevel(type) * _costLevelCoefficient;
+    private int Price(AttackerType type) => _prices.PriceAfter(_addFighterData.GetLevel(type));
 
     private bool GetAdLevelStatus() =>
         !IsRewardDone && _levelProgression.CurrentLevel.Value >= MinAdSoldierLevel && CheckHasEmptyCells();

@@ -39,6 +39,7 @@ public sealed class MonsterItemDatabase
     {
         var root = ContentJson.ParseObject(json, file);
         var database = new MonsterItemDatabase { _minLevel = ContentJson.Int(root, "minLevel", file, "catalogue", 5) };
+        if (database._minLevel < 0) throw new ContentException(file, "catalogue", $"\"minLevel\" {database._minLevel} must not be negative");
         var entries = ContentJson.Array(root, "monsters", file, "catalogue");
         for (int i = 0; i < entries.Count; i++)
         {
@@ -56,6 +57,7 @@ public sealed class MonsterItemDatabase
             if (monster.TypeSolder == TypeSolder.Th_Empti) throw new ContentException(file, entry, "kind must not be Th_Empti");
             if (monster.AdsCount < 1) throw new ContentException(file, entry, "adsCount must be at least 1");
             if (database.GetMonster(monster.TypeSolder) != null) throw new ContentException(file, entry, $"kind {monster.TypeSolder} is listed twice");
+            if (database.HasMonsterId(monster.MonsterId)) throw new ContentException(file, entry, $"id \"{monster.MonsterId}\" is used twice");
             database.MonsterItems.Add(monster);
         }
         var order = ContentJson.Array(root, "windowOrder", file, "catalogue");
@@ -66,6 +68,16 @@ public sealed class MonsterItemDatabase
             if (database._orderIndexesList.Contains(kind)) throw new ContentException(file, $"windowOrder[{i}]", $"{kind} is listed twice");
             database._orderIndexesList.Add(kind);
         }
+        foreach (var monster in database.MonsterItems)
+            if (!database._orderIndexesList.Contains(monster.TypeSolder))
+                throw new ContentException(file, "windowOrder", $"{monster.TypeSolder} is missing: the order must list every monster of the catalogue once");
         return database;
+    }
+
+    private bool HasMonsterId(string id)
+    {
+        foreach (var monster in MonsterItems)
+            if (monster.MonsterId == id) return true;
+        return false;
     }
 }

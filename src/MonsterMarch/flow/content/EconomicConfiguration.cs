@@ -5,6 +5,9 @@ public sealed class EconomicConfiguration
 {
     public const string FileName = "economy.json";
 
+    /// <summary>No sane price is higher; a price near the 32-bit limit is a typing slip, not a design.</summary>
+    public const int MostSanePrice = 1_000_000_000;
+
     public EconomicConfiguration(AddFightersConfiguration addFightersConfiguration) => AddFightersConfiguration = addFightersConfiguration;
 
     public AddFightersConfiguration AddFightersConfiguration { get; }
@@ -19,6 +22,9 @@ public sealed class EconomicConfiguration
         int coefficient = ContentJson.Int(prices, "costLevelCoefficient", file, entry);
         if (baseCost < 1) throw new ContentException(file, entry, "\"baseCost\" must be at least 1");
         if (coefficient < 0) throw new ContentException(file, entry, "\"costLevelCoefficient\" must not be negative");
+        if (baseCost > MostSanePrice) throw new ContentException(file, entry, $"\"baseCost\" {baseCost} is above the sane most of {MostSanePrice}");
+        if (coefficient > MostSanePrice)
+            throw new ContentException(file, entry, $"\"costLevelCoefficient\" {coefficient} is above the sane most of {MostSanePrice}");
         return new EconomicConfiguration(new AddFightersConfiguration(baseCost, coefficient));
     }
 }

@@ -166,8 +166,11 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     {
         _indicatorPosition = value;
         _winScreenPresenter.UpdateIndicator(value);
-        _multipliedCoinsProperty.SetValue(_currentReward * _multipliers[Slot(value)], true);
+        // Shown every frame of the swing: clamped without the warning the payment gives.
+        _multipliedCoinsProperty.SetValue((int)Math.Min(MultipliedReward(value), MoneyRange.Most), true);
     }
+
+    private long MultipliedReward(float indicatorPosition) => (long)_currentReward * _multipliers[Slot(indicatorPosition)];
 
     /// <summary>Which of the five multiplier slots the indicator stands over.</summary>
     public static int Slot(float indicatorPosition) => Math.Clamp((int)(indicatorPosition * 5f), 0, 4);
@@ -189,7 +192,7 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     private void CountSuccessfulReward()
     {
-        int coins = _currentReward * _multipliers[Slot(_indicatorPosition)];
+        int coins = MoneyRange.Clamp(MultipliedReward(_indicatorPosition), "The multiplied reward");
         _winScreenPresenter.AddCoinsToLevelComplete(coins);
         int paid = PayRewardUpTo(coins);
         _winScreenPresenter.AnimatedCashViewAdding(_currentReward, coins, CoinsAnimDuration);

@@ -9,9 +9,9 @@ public interface IWallet : IStoragableDictionary
 
     IntProperty GetMoneyProperty(MoneyType type);
 
-    /// <summary>No bound and no sign check; listeners hear only a real change.</summary>
+    /// <summary>A negative amount takes money away; the balance stops at 0 and at <see cref="MoneyRange.Most"/>, with a warning. Listeners hear only a real change.</summary>
     void AddMoney(MoneyType type, int amount);
 
-    /// <summary>False, with nothing changed, when the balance is below the amount.</summary>
+    /// <summary>False, with nothing changed, when the balance is below the amount or the amount is negative.</summary>
     bool TryToSpend(MoneyType type, int amount);
 }

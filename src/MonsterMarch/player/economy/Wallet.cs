@@ -38,16 +38,19 @@ public sealed class Wallet : IWallet
     public void AddMoney(MoneyType type, int amount)
     {
         var balance = _money[type];
-        balance.SetValue(balance.Value + amount);
+        balance.SetValue(MoneyRange.Clamp((long)balance.Value + amount, BalanceName(type)));
     }
 
     public bool TryToSpend(MoneyType type, int amount)
     {
         var balance = _money[type];
-        if (balance.Value < amount) return false;
+        // A negative price would pay the player for spending.
+        if (amount < 0 || balance.Value < amount) return false;
         balance.SetValue(balance.Value - amount);
         return true;
     }
+
+    private static string BalanceName(MoneyType type) => type == MoneyType.Coins ? "The coin balance" : "The gemstone balance";
 
     public void Save(JsonObject data)
     {

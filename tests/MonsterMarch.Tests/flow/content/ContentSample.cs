@@ -56,6 +56,16 @@ internal sealed class ContentSample
     public JsonObject Arena => (JsonObject)Level1["arena"]!;
     public JsonObject FirstPlayer => (JsonObject)Characters["playerSoldiers"]![0]!;
 
+    /// <summary>A second catalogue entry (the characters are not told; the catalogue is read and checked first).</summary>
+    public void AddMonster(string id, string kind, bool inWindowOrder = true)
+    {
+        Catalogue["monsters"]!.AsArray().Add(new JsonObject
+        {
+            ["id"] = id, ["name"] = id, ["description"] = "d", ["kind"] = kind, ["adsCount"] = 3, ["collectionOrder"] = 2,
+        });
+        if (inWindowOrder) Catalogue["windowOrder"]!.AsArray().Add(kind);
+    }
+
     public void Replace(string file, string text) => _replaced[file] = text;
     public void Remove(string file) => _removed.Add(file);
 
