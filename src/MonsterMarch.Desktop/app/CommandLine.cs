@@ -6,13 +6,14 @@ namespace MonsterMarch.Desktop;
 public static class CommandLine
 {
     public const string Usage = """
-        Usage: MonsterMarch.Desktop [options]
+        Usage: MonsterMarch.Desktop [options]      (a value also goes after '=': --seed=3)
           --data-dir DIR      keep saves, preferences and game.log in DIR
                               (default: $XDG_DATA_HOME/MonsterMarch or ~/.local/share/MonsterMarch)
           --seed N            seed the game's random source, for a repeatable run
           --window WxH        window size in pixels (default 540x960)
           --fullscreen        start fullscreen (F11 toggles it while playing)
-          --headless          no window at all: run --frames frames of 1/60 s (default 600) and quit
+          --headless          no window at all: once the save has been read, run --frames frames
+                              of 1/60 s (default 600) and quit
           --frames N          run N frames, then quit the way closing the window does
           --screenshot FILE   with --frames and a window: save the last frame as a PNG
           --bench             run the benchmarks headless and print one JSON line per case;
@@ -30,79 +31,98 @@ public static class CommandLine
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window
           --help              show this help
+        Exit codes: 0 done; 1 failed (a fault, or --autoplay cut short); 2 nothing ran (the command
+        line, the data folder, the display or the content is wrong; one line says which and why)
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         options = new DesktopOptions();
         error = "";
-        for (int i = 0; i < args.Count; i++)
+        var reader = new OptionReader(args);
+        while (reader.MoveNext())
         {
-            string arg = args[i];
-            switch (arg)
+            if (WithFlag(options, reader.Name) is { } flagged)
             {
-                case "--help" or "-h":
-                    options = options with { Help = true };
-                    break;
-                case "--fullscreen":
-                    options = options with { Fullscreen = true };
-                    break;
-                case "--headless":
-                    options = options with { Headless = true };
-                    break;
-                case "--bench":
-                    options = options with { Bench = true };
-                    break;
-                case "--demo":
-                    options = options with { Demo = true };
-                    break;
-                case "--data-dir":
-                    if (!TryValue(args, ref i, out var dir, out error)) return false;
-                    options = options with { DataDir = dir };
-                    break;
-                case "--screenshot":
-                    if (!TryValue(args, ref i, out var file, out error)) return false;
-                    options = options with { Screenshot = file };
-                    break;
-                case "--seed":
-                    if (!TryInt(args, ref i, int.MinValue, out int seed, out error)) return false;
-                    options = options with { Seed = seed };
-                    break;
-                case "--frames":
-                    if (!TryInt(args, ref i, 1, out int frames, out error)) return false;
-                    options = options with { Frames = frames };
-                    break;
-                case "--autoplay":
-                    if (!TryInt(args, ref i, 1, out int levels, out error)) return false;
-                    options = options with { Autoplay = levels };
-                    break;
-                case "--start-screen":
-                    if (!TryValue(args, ref i, out var screen, out error)) return false;
-                    if (!StartScreenDirector.Screens.Contains(screen))
-                    {
-                        error = $"--start-screen wants one of {string.Join(", ", StartScreenDirector.Screens)}, not '{screen}'";
-                        return false;
-                    }
-                    options = options with { StartScreen = screen };
-                    break;
-                case "--start-fight":
-                    options = options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" };
-                    break;
-                case "--window":
-                    if (!TryValue(args, ref i, out var size, out error)) return false;
-                    if (!TrySize(size, out int w, out int h))
-                    {
-                        error = $"--window wants WIDTHxHEIGHT in pixels, like 540x960, not '{size}'";
-                        return false;
-                    }
-                    options = options with { WindowWidth = w, WindowHeight = h };
-                    break;
-                default:
-                    error = $"unknown option '{arg}'";
+                if (reader.HasAttachedValue)
+                {
+                    error = $"{reader.Name} takes no value";
                     return false;
+                }
+                options = flagged;
+            }
+            else if (!TryWithValue(reader, ref options, out error))
+            {
+                return false;
             }
         }
         return Check(options, out error);
+    }
+
+    /// <summary>The options with the flag <paramref name="name"/> set, or null if it is no flag.</summary>
+    private static DesktopOptions? WithFlag(DesktopOptions options, string name) => name switch
+    {
+        "--help" or "-h" => options with { Help = true },
+        "--fullscreen" => options with { Fullscreen = true },
+        "--headless" => options with { Headless = true },
+        "--bench" => options with { Bench = true },
+        "--demo" => options with { Demo = true },
+        "--start-fight" => options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" },
+        _ => null,
+    };
+
+    private static bool TryWithValue(OptionReader reader, ref DesktopOptions options, out string error)
+    {
+        switch (reader.Name)
+        {
+            case "--data-dir":
+                if (!reader.TryValue(out var dir, out error)) return false;
+                // An empty folder would silently mean the default one, where the player's real saves are.
+                if (string.IsNullOrWhiteSpace(dir))
+                {
+                    error = "--data-dir wants a folder, not an empty path";
+                    return false;
+                }
+                options = options with { DataDir = dir };
+                return true;
+            case "--screenshot":
+                if (!reader.TryValue(out var file, out error)) return false;
+                options = options with { Screenshot = file };
+                return true;
+            case "--seed":
+                if (!reader.TryInt(int.MinValue, out int seed, out error)) return false;
+                options = options with { Seed = seed };
+                return true;
+            case "--frames":
+                if (!reader.TryInt(1, out int frames, out error)) return false;
+                options = options with { Frames = frames };
+                return true;
+            case "--autoplay":
+                if (!reader.TryInt(1, out int levels, out error)) return false;
+                options = options with { Autoplay = levels };
+                return true;
+            case "--start-screen":
+                if (!reader.TryValue(out var screen, out error)) return false;
+                if (!StartScreenDirector.Screens.Contains(screen))
+                {
+                    error = $"--start-screen wants one of {string.Join(", ", StartScreenDirector.Screens)}, not '{screen}'";
+                    return false;
+                }
+                options = options with { StartScreen = screen };
+                return true;
+            case "--window":
+                if (!reader.TryValue(out var size, out error)) return false;
+                if (!TrySize(size, out int w, out int h))
+                {
+                    error = $"--window wants WIDTHxHEIGHT in pixels, like 540x960, not '{size}'";
+                    return false;
+                }
+                options = options with { WindowWidth = w, WindowHeight = h };
+                return true;
+            default:
+                error = $"unknown option '{reader.Name}'";
+                return false;
+        }
     }
 
     private static bool Check(DesktopOptions o, out string error)
@@ -114,38 +134,6 @@ public static class CommandLine
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";
         else if (o.Autoplay != null && (o.Bench || o.Demo || o.StartScreen != null)) error = "--autoplay plays the game itself; drop --bench, --demo, --start-screen and --start-fight";
         return error.Length == 0;
-    }
-
-    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string error)
-    {
-        value = "";
-        error = "";
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            error = $"{args[i]} needs a value";
-            return false;
-        }
-        value = args[++i];
-        return true;
-    }
-
-    private static bool TryInt(IReadOnlyList<string> args, ref int i, int min, out int value, out string error)
-    {
-        value = 0;
-        string name = args[i];
-        if (i + 1 >= args.Count)
-        {
-            error = $"{name} needs a number";
-            return false;
-        }
-        string text = args[++i];
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
-        {
-            error = min > int.MinValue ? $"{name} wants a whole number of at least {min}, not '{text}'" : $"{name} wants a whole number, not '{text}'";
-            return false;
-        }
-        error = "";
-        return true;
     }
 
     private static bool TrySize(string text, out int width, out int height)

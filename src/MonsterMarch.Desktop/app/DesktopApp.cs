@@ -1,4 +1,5 @@
 using Configuration;
+using Core;
 using Core.Composition;
 using MonsterMarch.Engine;
 
@@ -9,7 +10,9 @@ public static class DesktopApp
 {
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
-    public const int ExitUsage = 2;
+
+    /// <summary>Nothing ran: the command line is wrong, or the data folder, the display or the content cannot serve.</summary>
+    public const int ExitCannotStart = 2;
 
     public static int Run(string[] args)
     {
@@ -17,7 +20,7 @@ public static class DesktopApp
         {
             Console.Error.WriteLine($"MonsterMarch.Desktop: {error}");
             Console.Error.WriteLine(CommandLine.Usage);
-            return ExitUsage;
+            return ExitCannotStart;
         }
         if (options.Help)
         {
@@ -26,21 +29,28 @@ public static class DesktopApp
         }
         if (options.Seed is { } seed) GameRandom.SetShared(seed);
 
-        var data = DataFolder.Resolve(DesktopServices.GameName, options.DataDir);
-        using var file = new FileLogSink(data.Path);
+        // The console first, so that a data folder that cannot hold the log is still reported.
         var console = new ConsoleLogSink();
-        Log.AddSink(file);
+        FileLogSink? file = null;
         Log.AddSink(console);
         try
         {
+            var data = DataFolder.Resolve(DesktopServices.GameName, options.DataDir);
+            file = OpenLog(data);
+            Log.AddSink(file);
             if (options.Bench) return BenchRunner.Run(Console.Out);
             if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
         }
+        catch (Exception e) when (e is DataFolderException or StartupException)
+        {
+            Log.Error(e.Message);
+            return ExitCannotStart;
+        }
         catch (ContentException e)
         {
             Log.Error($"The game's content is broken: {e.Message}");
-            return ExitFailed;
+            return ExitCannotStart;
         }
         catch (Exception e)
         {
@@ -50,7 +60,23 @@ public static class DesktopApp
         finally
         {
             Log.RemoveSink(console);
-            Log.RemoveSink(file);
+            if (file != null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+        }
+    }
+
+    private static FileLogSink OpenLog(DataFolder data)
+    {
+        try
+        {
+            return new FileLogSink(data.Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(data.Path, $"its log {FileLogSink.FileName} cannot be written ({e.Message})");
         }
     }
 
@@ -59,10 +85,14 @@ public static class DesktopApp
         var world = new World();
         using var signal = new QuitSignal();
         using var game = Boot(world, data, options);
+        // Frames are counted from the frame the save has been read, so that they are all played on it.
+        while (game != null && !IsLoaded(game) && !signal.IsRaised && !world.Application.IsQuitRequested) world.Step(1f / 60f);
+        long start = world.Time.FrameCount;
         int frames = options.Frames ?? DesktopOptions.DefaultHeadlessFrames;
-        for (int i = 0; i < frames && !signal.IsRaised && !world.Application.IsQuitRequested; i++) world.Step(1f / 60f);
+        while (world.Time.FrameCount - start < frames && !signal.IsRaised && !world.Application.IsQuitRequested) world.Step(1f / 60f);
         world.Application.NotifyQuitting();
-        Log.Info($"headless run of {world.Time.FrameCount} frames done");
+        string level = game != null ? $" on level {game.LevelProgression.CurrentLevel.Value}" : "";
+        Log.Info($"headless run of {world.Time.FrameCount - start} frames{level} done, after {start} frames of loading");
         return ExitOk;
     }
 
@@ -78,12 +108,15 @@ public static class DesktopApp
         return ExitOk;
     }
 
+    /// <summary>The save has been read and the game plays on it.</summary>
+    private static bool IsLoaded(GameContainer game) => game.ApplicationMachine.Current?.State == ApplicationStates.Gameplay;
+
     /// <summary>The game, or with --demo the renderer's test bench instead.</summary>
     private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options)
     {
         if (!options.Demo)
         {
-            var game = GameBootstrap.Boot(DesktopServices.Create(world, data));
+            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless));
             if (options.StartScreen != null) StartScreenDirector.Attach(world, game, options.StartScreen);
             if (options.StartFight) FightStarter.Attach(world, game);
             return game;

@@ -9,9 +9,13 @@ public static class DesktopServices
     /// <summary>The game's name where the system sees it: its data folder and its web requests.</summary>
     public const string GameName = "MonsterMarch";
 
-    public static GameServices Create(World world, DataFolder data)
+    /// <param name="headless">
+    /// No window: files are read before the call returns, so that a seeded run sees its save at the same
+    /// frame every time, however busy the thread pool is.
+    /// </param>
+    public static GameServices Create(World world, DataFolder data, bool headless)
     {
-        var files = new FileStorage(data.Path, world.MainThread);
+        var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
         {
             World = world,

@@ -5,18 +5,23 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// The portrait game window: resizable, 4× multisampled, 60 frames a second without vertical sync.
-/// Esc belongs to the game; F11 toggles fullscreen.
+/// Esc belongs to the game; F11 toggles fullscreen. It opens only once its fonts and a display are
+/// known to be there, so that a missing one is a message rather than a crash in the window library.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Monster March";
 
+    /// <exception cref="Configuration.ContentException">A font is missing or broken.</exception>
+    /// <exception cref="StartupException">There is no display, or the window could not be opened.</exception>
     public GameWindow(DesktopOptions options)
     {
+        FontSet.RequireFiles(ContentFolder.Path);
+        DisplayCheck.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened; play with --headless");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);

@@ -24,7 +24,7 @@ public static class LevelBench
         var folder = Directory.CreateTempSubdirectory("monstermarch-bench-");
         var pointer = new VirtualPointer();
         var world = new World(pointer);
-        var game = GameBootstrap.Boot(DesktopServices.Create(world, DataFolder.Resolve(DesktopServices.GameName, folder.FullName)));
+        var game = GameBootstrap.Boot(DesktopServices.Create(world, DataFolder.Resolve(DesktopServices.GameName, folder.FullName), headless: true));
         try
         {
             var bot = AutoplayBot.Attach(game, pointer, levels: 2);

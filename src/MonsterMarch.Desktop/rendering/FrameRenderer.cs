@@ -12,7 +12,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(SpriteCatalog catalog)
     {
-        _fonts = new FontSet(ContentFolder.Resolve("fonts"));
+        _fonts = new FontSet(ContentFolder.Resolve(FontSet.FolderName));
         var text = new TextPainter(_fonts);
         UiServices.TextMeasurer = new RaylibTextMeasurer(text);
         _scene = new SceneRenderer(text);

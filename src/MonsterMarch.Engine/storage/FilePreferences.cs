@@ -65,9 +65,9 @@ public sealed class FilePreferences : IPreferences
             _storage.WriteAllTextAtomic(FileName, JsonText.Write(root));
             _dirty = false;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"saving {FileName}");
+            Log.Warning($"could not save {FileName}: {e.Message}");
         }
     }
 

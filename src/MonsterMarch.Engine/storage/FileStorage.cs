@@ -12,13 +12,19 @@ public sealed class FileStorage
 
     private readonly string _folder;
     private readonly GameThreadQueue _queue;
+    private readonly bool _readsOnCallingThread;
 
-    public FileStorage(string folder, GameThreadQueue queue)
+    /// <param name="readsOnCallingThread">
+    /// Reads before <see cref="ReadAllTextAsync"/> returns instead of on the thread pool, for a run without frames
+    /// to keep smooth (headless): the completion then arrives at a frame the thread pool's speed cannot move.
+    /// </param>
+    public FileStorage(string folder, GameThreadQueue queue, bool readsOnCallingThread = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(queue);
         _folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         _queue = queue;
+        _readsOnCallingThread = readsOnCallingThread;
         Directory.CreateDirectory(_folder);
     }
 
@@ -42,25 +48,28 @@ public sealed class FileStorage
 
     /// <summary>
     /// Reads on the thread pool; onComplete runs on the game thread in a later frame, with null if the
-    /// file is missing or unreadable (the error is logged).
+    /// file is missing or unreadable (the error is logged as one warning).
     /// </summary>
     public void ReadAllTextAsync(string name, Action<string?> onComplete)
     {
         PathOf(name);
         ArgumentNullException.ThrowIfNull(onComplete);
-        Task.Run(() =>
+        if (_readsOnCallingThread) ReadAndPost(name, onComplete);
+        else Task.Run(() => ReadAndPost(name, onComplete));
+    }
+
+    private void ReadAndPost(string name, Action<string?> onComplete)
+    {
+        string? text = null;
+        try
         {
-            string? text = null;
-            try
-            {
-                text = ReadAllText(name);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"reading {name}");
-            }
-            _queue.Post(() => onComplete(text));
-        });
+            text = ReadAllText(name);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"could not read {name}: {e.Message}");
+        }
+        _queue.Post(() => onComplete(text));
     }
 
     public void WriteAllTextAtomic(string name, string text)

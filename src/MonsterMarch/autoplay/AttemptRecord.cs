@@ -6,7 +6,8 @@ namespace MonsterMarch.Autoplay;
 /// <summary>
 /// One attempt at a level, from the lobby to the next lobby: won or lost, where it was lost (the
 /// runner, or the battle), the coins held afterwards, the squad that reached the arena, and how many
-/// game seconds the run and the fight took (no fight: null).
+/// game seconds the run and the fight took (no fight: null). Nothing in it reads the wall clock, so a
+/// seeded headless run prints the same line every time.
 /// </summary>
 public sealed record AttemptRecord(
     int Level,

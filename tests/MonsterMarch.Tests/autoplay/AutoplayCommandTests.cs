@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using MonsterMarch.Tests.Desktop;
 
 namespace MonsterMarch.Tests.Autoplay;
 
@@ -11,11 +11,11 @@ public sealed class AutoplayCommandTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("mm-autoplay-").FullName;
 
     [Fact]
-    public void A_seeded_headless_run_prints_the_same_lines_every_time_and_the_next_run_goes_on_from_the_save()
+    public async Task A_seeded_headless_run_prints_the_same_lines_every_time_and_the_next_run_goes_on_from_the_save()
     {
-        var first = Run("--autoplay", "2", "--headless", "--seed", "3", "--data-dir", Data("a"));
-        var again = Run("--autoplay", "2", "--headless", "--seed", "3", "--data-dir", Data("b"));
-        var next = Run("--autoplay", "1", "--headless", "--seed", "3", "--data-dir", Data("a"));
+        var first = await Run("--autoplay", "2", "--headless", "--seed", "3", "--data-dir", Data("a"));
+        var again = await Run("--autoplay", "2", "--headless", "--seed", "3", "--data-dir", Data("b"));
+        var next = await Run("--autoplay", "1", "--headless", "--seed", "3", "--data-dir", Data("a"));
 
         Assert.Equal(0, first.ExitCode);
         Assert.Equal(first.Lines, again.Lines);
@@ -30,33 +30,48 @@ public sealed class AutoplayCommandTests : IDisposable
         Assert.Equal(summary.GetProperty("levelReached").GetInt32(), resumed.GetProperty("level").GetInt32());
     }
 
+    /// <summary>
+    /// Seed 3 first loses at level 12, twice, so the run goes through the retries and their reads of the save.
+    /// Then two runs from copies of the save read it at their start, as does a run of one frame.
+    /// </summary>
+    [Fact]
+    public async Task Seeded_runs_through_lost_levels_and_from_a_save_do_not_depend_on_how_fast_the_save_is_read()
+    {
+        var fresh = await Task.WhenAll(Run("--headless", "--autoplay", "12", "--seed", "3", "--data-dir", Data("a")),
+            Run("--headless", "--autoplay=12", "--seed=3", "--data-dir=" + Data("b")));
+
+        Assert.True(fresh[0].ExitCode == 0, fresh[0].ToString());
+        Assert.Equal(fresh[0].Lines, fresh[1].Lines);
+        var results = fresh[0].Lines[..^1].Select(line => JsonSerializer.Deserialize<JsonElement>(line).GetProperty("result").GetString()).ToList();
+        Assert.Contains("loss", results[..^1]);
+
+        int level = JsonSerializer.Deserialize<JsonElement>(fresh[0].Lines[^1]).GetProperty("levelReached").GetInt32();
+        FolderCopy.Copy(Data("a"), Data("c"));
+        FolderCopy.Copy(Data("a"), Data("d"));
+        var resumed = await Task.WhenAll(Run("--headless", "--autoplay", "2", "--seed", "5", "--data-dir", Data("c")),
+            Run("--headless", "--autoplay", "2", "--seed", "5", "--data-dir", Data("d")));
+        var oneFrame = await Run("--headless", "--frames", "1", "--data-dir", Data("a"));
+
+        Assert.Equal(resumed[0].Lines, resumed[1].Lines);
+        Assert.Equal(level, JsonSerializer.Deserialize<JsonElement>(resumed[0].Lines[0]).GetProperty("level").GetInt32());
+        Assert.Contains($"headless run of 1 frames on level {level} done", File.ReadAllText(Path.Combine(Data("a"), "game.log")), StringComparison.Ordinal);
+        Assert.Equal(0, oneFrame.ExitCode);
+    }
+
     [Theory]
     [InlineData("--bench")]
     [InlineData("--demo")]
     [InlineData("--start-fight")]
-    public void Autoplay_refuses_the_options_that_play_something_else(string other)
+    public async Task Autoplay_refuses_the_options_that_play_something_else(string other)
     {
-        var run = Run("--autoplay", "1", "--headless", other, "--data-dir", Data("c"));
+        var run = await Run("--autoplay", "1", "--headless", other, "--data-dir", Data("c"));
         Assert.Equal(2, run.ExitCode);
         Assert.Empty(run.Lines);
     }
 
     private string Data(string name) => Path.Combine(_folder, name);
 
-    /// <summary>The desktop project as built for this test run, started with <paramref name="args"/>; its standard output by lines.</summary>
-    private static (int ExitCode, string[] Lines) Run(params string[] args)
-    {
-        string configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])["run", "--no-build", "-c", configuration, "--project", Path.Combine(RepositoryFiles.Root, "src", "MonsterMarch.Desktop"), "--", .. args])
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(3)), "the autoplay run did not end");
-        _ = stderr.Result;
-        return (process.ExitCode, stdout.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-    }
+    private static Task<DesktopRun> Run(params string[] args) => DesktopProcess.RunAsync(args, timeout: TimeSpan.FromMinutes(3));
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

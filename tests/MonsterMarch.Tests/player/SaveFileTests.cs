@@ -124,7 +124,7 @@ public class SaveFileTests
         }
 
         Assert.Equal(1, rig.LoadNotifications);
-        Assert.Equal(locked, capture.Contains(LogLevel.Error, "reading " + Player.FileName));
+        Assert.Equal(locked, capture.Contains(LogLevel.Warning, "could not read " + Player.FileName));
         Assert.True(rig.Wallet.IsLoaded && rig.Progression.IsLoaded, what);
         Assert.Equal((1, 100), (rig.Progression.CurrentLevel.Value, rig.Wallet.GetMoneyCount(MoneyType.Coins)));
         if (keptAside)
@@ -248,7 +248,7 @@ public class SaveFileTests
 
         rig.Player.Save();
 
-        Assert.True(capture.Contains(LogLevel.Error, "Saving failed, path: " + rig.SavePath));
+        Assert.True(capture.Contains(LogLevel.Warning, "Saving failed, path: " + rig.SavePath));
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 

@@ -41,7 +41,7 @@ public sealed class StorageManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, "Saving failed, path: " + filePath);
+            Log.Warning($"Saving failed, path: {filePath}: {e.Message}");
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class StorageManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, "Could not move " + filePath + " to " + newFilePath);
+            Log.Warning($"Could not move {filePath} to {newFilePath}: {e.Message}");
             return false;
         }
     }

@@ -103,6 +103,26 @@ public class FileStorageTests
     }
 
     [Fact]
+    public void A_storage_that_reads_on_the_calling_thread_completes_at_the_end_of_the_next_frame_whatever_the_pool_does()
+    {
+        using var folder = new TempFolder();
+        var queue = new GameThreadQueue { CurrentFrame = 5 };
+        var storage = new FileStorage(folder.Path, queue, readsOnCallingThread: true);
+        storage.WriteAllTextAtomic("slot.json", "saved");
+        string? text = "unset";
+
+        storage.ReadAllTextAsync("slot.json", t => text = t);
+        // Already read and handed to the queue: nothing is left for another thread to do.
+        File.Delete(folder.File("slot.json"));
+        queue.RunPending();
+        Assert.Equal("unset", text);
+        queue.CurrentFrame = 6;
+        queue.RunPending();
+
+        Assert.Equal("saved", text);
+    }
+
+    [Fact]
     public void Async_read_error_is_logged_and_completes_with_null()
     {
         using var capture = LogCapture.Start();
@@ -117,6 +137,6 @@ public class FileStorageTests
         QueuePump.Until(queue, () => done);
 
         Assert.Null(text);
-        Assert.True(capture.Contains(LogLevel.Error, "reading slot.json"));
+        Assert.True(capture.Contains(LogLevel.Warning, "could not read slot.json"));
     }
 }

@@ -139,7 +139,7 @@ public class PreferencesTests
         Directory.CreateDirectory(file);
 
         prefs.Save();
-        Assert.True(capture.Contains(LogLevel.Error, "saving " + FilePreferences.FileName));
+        Assert.True(capture.Contains(LogLevel.Warning, "could not save " + FilePreferences.FileName));
 
         Directory.Delete(file);
         prefs.Save();

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace MonsterMarch.Tests.Desktop;
+
+/// <summary>The desktop executable built beside this test run, started as a player starts it from a terminal.</summary>
+internal static class DesktopProcess
+{
+    /// <summary>The executable's assembly, in the same configuration as this test run.</summary>
+    public static string Program
+    {
+        get
+        {
+            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string framework = output.Name, configuration = output.Parent!.Name;
+            return Path.Combine(RepositoryFiles.Root, "src", "MonsterMarch.Desktop", "bin", configuration, framework, "MonsterMarch.Desktop.dll");
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="program"/> (the built one unless given) with <paramref name="args"/> and waits for it to end.
+    /// <paramref name="environment"/> sets variables; a null value removes one.
+    /// </summary>
+    public static async Task<DesktopRun> RunAsync(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        string? program = null, TimeSpan? timeout = null)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(program ?? Program);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(timeout ?? TimeSpan.FromMinutes(2));
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"MonsterMarch.Desktop {string.Join(' ', info.ArgumentList.Skip(1))} did not end within {timeout ?? TimeSpan.FromMinutes(2)}");
+        }
+        return new DesktopRun(process.ExitCode, await stdout, await stderr);
+    }
+}
