@@ -29,6 +29,12 @@ internal static class ScreenWidgets
     extension(AddSoldierButton button)
     {
         public Text PriceText => button.Widget<Text>("PriceText");
+        public GameObject PriceRow => button.Part("Price");
+        public GameObject NoRoom => button.Part("NoRoom");
+
+        /// <summary>The melee button's row that stands in for the price while free soldiers are left.</summary>
+        public GameObject FreeRow => button.Part("FreeSoldiers");
+        public Text FreeText => button.Widget<Text>("FreeSoldiers/Count");
     }
 
     extension(LobbyScreenView lobby)

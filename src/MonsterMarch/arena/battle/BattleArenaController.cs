@@ -161,6 +161,9 @@ public class BattleArenaController : Behaviour
         EventAggregator.Post(this, _dismissedEvent);
     }
 
+    /// <summary>Whether the fighter counts in the player's team; a runner joins it once it stands in its cell.</summary>
+    public bool IsInTeam(IFighter fighter) => _playerFighters.Contains(fighter);
+
     public bool IsEpicMonster(TypeSolder type) => _monsterItemDatabase?.IsEpicMonster(type) ?? false;
 
     /// <summary>The saved line-up has the kind and no player cell holds it yet.</summary>

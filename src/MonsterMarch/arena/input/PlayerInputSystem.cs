@@ -67,9 +67,11 @@ public class PlayerInputSystem : Behaviour
         EndDrag(_curentFighter);
     }
 
+    // A runner still walking in holds its cell but is not in the team yet: it is picked once it stands there.
     private void Press(Vector2 pointer)
     {
-        if (!Cast(pointer, _cellLayer, out var hit) || CellOf(hit) is not { State: CellState.Full } cell) return;
+        if (!Cast(pointer, _cellLayer, out var hit) || CellOf(hit) is not { State: CellState.Full, Solder: { } standing } cell) return;
+        if (Arena is not { } arena || !arena.IsInTeam(standing)) return;
         _cellFrom = cell;
         _fighterTaken = true;
         Log.Info("Take solder 1");
@@ -144,7 +146,9 @@ public class PlayerInputSystem : Behaviour
     // Epic monsters were paid for with advertisements; they are not thrown away by a slip of the finger.
     private bool CanDismiss(IFighter? fighter) =>
         canDismiss && DismissZone != null && fighter != null
-        && (_arena ??= GetComponent<BattleArenaController>()) is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
+        && Arena is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
+
+    private BattleArenaController? Arena => _arena ??= GetComponent<BattleArenaController>();
 
     private void PutInto(Cell cell)
     {

@@ -8,7 +8,6 @@ public interface IGameplayScreenPresenter : IPresenter<GameplayScreenModel, Game
 {
     void ToggleMeleeAdGroup(bool status);
     void ToggleRangerAdGroup(bool status);
-    void SetAdditionalFreeSoldiersFromTheLevel(bool status);
     void SetlevelProgress(bool status);
     void SetButtonFight(bool status);
     void SetButtonAddSolder(bool status);

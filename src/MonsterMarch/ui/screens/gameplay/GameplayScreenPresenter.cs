@@ -14,8 +14,6 @@ public sealed class GameplayScreenPresenter
 
     public void ToggleRangerAdGroup(bool status) => View?.ToggleRangerAdGroup(status);
 
-    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => View?.SetAdditionalFreeSoldiersFromTheLevel(status);
-
     public void SetlevelProgress(bool status) => View?.SetlevelProgress(status);
 
     public void SetButtonFight(bool status) => View?.SetButtonFight(status);
@@ -64,6 +62,7 @@ public sealed class GameplayScreenPresenter
         Push(model.AddRangerCost, view.SetAddRangerCost);
         Push(model.CanAddMelee, view.SetInteractableAddMelee);
         Push(model.CanAddRanger, view.SetInteractableAddRanger);
+        Push(model.HasRoom, view.SetRoom);
         Follow(model.levelProgressValue, view.SetProgressValue);
         Follow(model.MoneyValue, view.SetCoinsValue);
         Follow(model.CountFreeSoldercCount, view.SetCountFreeSolderAdd);
@@ -71,6 +70,7 @@ public sealed class GameplayScreenPresenter
         Follow(model.AddRangerCost, view.SetAddRangerCost);
         Follow(model.CanAddMelee, view.SetInteractableAddMelee);
         Follow(model.CanAddRanger, view.SetInteractableAddRanger);
+        Follow(model.HasRoom, view.SetRoom);
     }
 
     protected override void InitView(GameplayScreenView view)

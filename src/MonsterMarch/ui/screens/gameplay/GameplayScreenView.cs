@@ -128,6 +128,13 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
 
     public void SetInteractableAddRanger(bool interactable) => _addRangerSoldierButton.SetInteractable(interactable);
 
+    /// <summary>Both buy buttons say when a bought fighter would find no empty cell.</summary>
+    public void SetRoom(bool hasRoom)
+    {
+        _addMeleeSoldierButton.SetRoom(hasRoom);
+        _addRangerSoldierButton.SetRoom(hasRoom);
+    }
+
     public void ToggleEpicButton(bool status, DisplayType displayType)
     {
         if (displayType == DisplayType.RightButton) _epicButtonRight.GameObject.SetActive(status);
@@ -137,8 +144,6 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public void ToggleMeleeAdGroup(bool status) => _addMeleeSoldierButton.ToggleAdGroup(status);
 
     public void ToggleRangerAdGroup(bool status) => _addRangerSoldierButton.ToggleAdGroup(status);
-
-    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => _addMeleeSoldierButton.SetFreeStatusActiveness(status);
 
     public void SetlevelProgress(bool status) => _levelXGamobjekt.GameObject.SetActive(status);
 
