@@ -23,6 +23,11 @@ internal static class ScreenWidgets
         public RectTransform ArrowRect => screen.Widget<RectTransform>("MergeArrow");
         public RectTransform HandRect => screen.Widget<RectTransform>("MergeHand");
         public RectTransform MergeTextObject => screen.Widget<RectTransform>("MergeText");
+
+        /// <summary>The merge lesson's finger; its pivot is the fingertip.</summary>
+        public RectTransform Finger => screen.Widget<RectTransform>("MergeHand/Hand");
+        public RectTransform LessonHint => screen.Widget<RectTransform>("LessonHint");
+        public Text LessonHintText => screen.Widget<Text>("LessonHint/Text");
         public Image DismissZoneFace => screen.Widget<Image>("DismissZone");
     }
 

@@ -134,8 +134,6 @@ public class BattleArenaController : Behaviour
         return false;
     }
 
-    public Transform GetZeroCell() => _playerCell[0].Transform;
-
     /// <summary>Only the listed player cells stay touchable.</summary>
     public void ToggleColliders(IReadOnlyList<int> cellIndices)
     {

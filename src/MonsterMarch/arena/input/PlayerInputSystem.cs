@@ -8,8 +8,10 @@ namespace Core.Gameplay;
 /// <summary>
 /// The arena's touch input of one level: press on a fighter to pick it up, drag it over the floor,
 /// release it over a cell to move it there, onto a twin to merge the two, on the dismiss zone to send
-/// it away, anywhere else to put it back. While <see cref="canRaycast"/> is false the player cannot
-/// pick soldiers; the whole component is switched off during the run and from the fight start.
+/// it away, anywhere else to put it back, which is announced (the first lesson hints where it goes).
+/// A runner walking in is picked only once it stands in its cell. While <see cref="canRaycast"/> is
+/// false the player cannot pick soldiers; the whole component is switched off during the run and from
+/// the fight start.
 /// </summary>
 public class PlayerInputSystem : Behaviour
 {
@@ -27,6 +29,7 @@ public class PlayerInputSystem : Behaviour
     private readonly SelectCharacter _selectCharacterEvent = new();
     private readonly UnselectCharacter _unselectCharacterEvent = new();
     private readonly ChenkOutlineSolderInCellEvent _chenkOutlineEvent = new();
+    private readonly FighterPutBackEvent _putBackEvent = new();
     private BattleArenaController? _arena;
     private BaseFighterController? _curentFighter;
     private bool _fighterTaken;
@@ -108,11 +111,11 @@ public class PlayerInputSystem : Behaviour
             return;
         }
         _cellTo = Cast(pointer, _cellLayer, out var hit) ? CellOf(hit) : null;
-        // A touch shape without a cell, like open floor, takes nobody: the fighter goes back.
-        if (_cellTo == null || dragged == null) PutInto(from);
+        // Open floor, a touch shape without a cell and its own cell take nobody: the fighter goes back.
+        if (_cellTo == null || _cellTo == from || dragged == null) PutBack(from);
         else if (_cellTo.State == CellState.Empty) PutInto(_cellTo);
         else if (IsMerge(dragged, _cellTo.Solder)) dragged = Merge(dragged, _cellTo);
-        else PutInto(from);
+        else PutBack(from);
         EndDrag(dragged);
     }
 
@@ -149,6 +152,12 @@ public class PlayerInputSystem : Behaviour
         && Arena is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
 
     private BattleArenaController? Arena => _arena ??= GetComponent<BattleArenaController>();
+
+    private void PutBack(Cell from)
+    {
+        PutInto(from);
+        EventAggregator.Post(this, _putBackEvent);
+    }
 
     private void PutInto(Cell cell)
     {

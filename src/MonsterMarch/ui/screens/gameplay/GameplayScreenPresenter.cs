@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.UI;
+using MonsterMarch.Engine;
 
 namespace Core.View.Presenters;
 
@@ -28,7 +29,9 @@ public sealed class GameplayScreenPresenter
 
     public void ShowAddSoldierTutor() => View?.ShowAddSoldierTutorial();
 
-    public void ShowMergeTutor(Vector3 viewportPos) => View?.ShowMergeTutorial(viewportPos);
+    public void ShowMergeTutor(Camera camera, Vector3 from, Vector3 to) => View?.ShowMergeTutorial(camera, from, to);
+
+    public void ShowLessonHint() => View?.ShowLessonHint();
 
     public void StopTutor() => View?.StopTutor();
 
