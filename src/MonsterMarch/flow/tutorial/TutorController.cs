@@ -1,4 +1,3 @@
-using System.Numerics;
 using Core.Events;
 using Core.Level;
 using Core.PlayerModule;

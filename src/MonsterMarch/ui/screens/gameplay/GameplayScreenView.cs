@@ -22,6 +22,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     /// <summary>Seconds the lesson's hint after a refused drop stays up.</summary>
     public const float LessonHintSeconds = 2f;
 
+    private const float LessonPillMargin = 30f;
+
     // Scene settings, handed over once by the layout.
     private readonly Text _levelNumber;
     private readonly Text _arenaLevelNumber;
@@ -268,8 +270,15 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _arrowRect.AnchoredPosition = from;
         _arrowRect.SizeDelta = new Vector2(MathF.Abs(tip.X - from.X), _arrowRect.SizeDelta.Y);
         var overPair = (from + to) * 0.5f;
-        _mergeTextObject.AnchoredPosition = overPair;
-        _lessonHint.AnchoredPosition = overPair;
+        PlaceOnScreen(_mergeTextObject, overPair);
+        PlaceOnScreen(_lessonHint, overPair);
+    }
+
+    // Over the pair, but no nearer the canvas's side edges than the margin.
+    private void PlaceOnScreen(RectTransform pill, Vector2 at)
+    {
+        float room = MathF.Max(0f, (_canvasRect.Size.X - pill.SizeDelta.X) * 0.5f - LessonPillMargin);
+        pill.AnchoredPosition = new Vector2(Math.Clamp(at.X, -room, room), at.Y);
     }
 
     /// <summary>Where a world point is on the canvas: reference pixels from its centre, y downwards, whatever the window's size.</summary>
