@@ -23,11 +23,13 @@ public static class CommandLine
                               3 x N attempts), in the window or with --headless as fast as it can;
                               one JSON line per attempt, then a summary line
           --start-screen S    developer option: play on from the first lobby to screen S
-                              (lobby, game, arena, arena-drag, arena-merge, arena-buy,
+                              (lobby, game, arena, arena-drag, arena-merge, arena-buy, arena-miss,
                               win, fail, collection, epic, obtain, monster, monster-boss, pause),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); the arena-* screens need a save with a team
-                              (a fresh save shows the first level's lesson instead)
+                              (a fresh save shows the first level's lesson instead); arena-miss
+                              buys a fighter, then drops its twin two cells past it (in the
+                              first level's lesson, the refused drop and its hint)
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window
           --help              show this help

@@ -8,11 +8,11 @@ using MonsterMarch.Engine;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// A developer's shortcut (--start-screen arena-drag, arena-merge or arena-buy): once the camera is over
-/// the arena, a pointer of its own picks up the first fighter that has a twin (or any fighter, for the
-/// first empty cell) and drags it there, so the arrangement can be looked at in the window. The drag
-/// holds the fighter just short of its target; the merge lets go on it; the purchase taps the melee
-/// buy button instead.
+/// A developer's shortcut (--start-screen arena-drag, arena-merge, arena-buy or arena-miss): once the
+/// camera is over the arena, a pointer of its own picks up the first fighter that has a twin (or any
+/// fighter, for the first empty cell) and drags it there, so the arrangement can be looked at in the
+/// window. The drag holds the fighter just short of its target; the merge lets go on it; the purchase
+/// taps the melee buy button instead; the miss buys a fighter and lets its twin go two cells past it.
 /// </summary>
 public sealed class ArrangeDirector : Behaviour
 {
@@ -21,14 +21,18 @@ public sealed class ArrangeDirector : Behaviour
     // How far along the way the held fighter stops when it is not let go.
     private const float HeldShortOf = 0.85f;
 
+    // How many cells past the twin the miss lets go.
+    private const int MissedBy = 2;
+
     private GameContainer _game = null!;
     private string _screen = "";
     private VirtualPointer? _pointer;
     private Vector2 _from;
     private Vector2 _to;
     private int _frame;
+    private bool _bought;
 
-    public static bool Plays(string screen) => screen is "arena-drag" or "arena-merge" or "arena-buy";
+    public static bool Plays(string screen) => screen is "arena-drag" or "arena-merge" or "arena-buy" or "arena-miss";
 
     public static void Attach(World world, GameContainer game, string screen)
     {
@@ -48,7 +52,7 @@ public sealed class ArrangeDirector : Behaviour
             return;
         }
         _frame++;
-        bool release = _screen == "arena-merge";
+        bool release = _screen is "arena-merge" or "arena-miss";
         float along = _frame / (float)DragFrames * (release ? 1f : HeldShortOf);
         if (_frame <= DragFrames) _pointer.MoveTo(Vector2.Lerp(_from, _to, along));
         else if (release)
@@ -64,13 +68,19 @@ public sealed class ArrangeDirector : Behaviour
         var arena = _game.LevelController.BattleController;
         if (_game.GameplayMachine.Current?.State != GameplayStates.Battle || arena == null) return;
         if (Vector3.Distance(camera.Transform.Position, CameraFollow.ArenaViewpoint) > 1e-3f) return;
-        if (_screen == "arena-buy")
+        if (_screen is "arena-buy" or "arena-miss" && !_bought)
         {
             _game.GameplayScreenPresenter.OnAddMelee();
+            _bought = true;
+        }
+        if (_screen == "arena-buy")
+        {
             Enabled = false;
             return;
         }
-        if (!TryChoose(arena.PlayerCellPosition, out var from, out var to)) return;
+        var cells = arena.PlayerCellPosition;
+        if (!TryChoose(cells, out var from, out var to)) return;
+        if (_screen == "arena-miss") to = cells[Math.Min(to.CellIndex + MissedBy, cells.Count - 1)];
         _from = ScreenPoint(camera, from);
         _to = ScreenPoint(camera, to);
         _pointer = new VirtualPointer { ScreenWidth = World.Input.ScreenWidth, ScreenHeight = World.Input.ScreenHeight };

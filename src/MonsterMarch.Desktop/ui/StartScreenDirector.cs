@@ -1,6 +1,7 @@
 using Core;
 using Core.Composition;
 using Core.Events;
+using Core.PlayerModule;
 using Core.UI;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
@@ -19,7 +20,7 @@ public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
-        ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-buy", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
+        ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -27,8 +28,13 @@ public sealed class StartScreenDirector : Behaviour
     /// <summary>The level the boss layout of the monster window is shown on.</summary>
     private const int BossLevel = 8;
 
+    // Both teams stand on their cells one cell a frame after the lobby's level is built; the arena's buy
+    // buttons are judged on the grid as it then stands.
+    private static readonly int TeamsStandFrames = PlayerCommandDate.CellCount + 1;
+
     private GameContainer _game = null!;
     private string _screen = "";
+    private int _lobbyFrames;
 
     public static void Attach(World world, GameContainer game, string screen)
     {
@@ -56,8 +62,10 @@ public sealed class StartScreenDirector : Behaviour
         {
             _game.LevelProgression.CurrentLevel.SetValue(level);
             machine.SwitchToState(GameplayStates.Prepare);
+            _lobbyFrames = 0;
             return;
         }
+        if (++_lobbyFrames <= TeamsStandFrames) return;
         Enabled = false;
         if (_screen == "lobby") return;
         (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();

@@ -87,6 +87,20 @@ internal sealed class ArenaDriver : IDisposable
         Release();
     }
 
+    /// <summary>
+    /// Brings the squad to <paramref name="runners"/> soldiers and sends them into the empty cells the way the
+    /// arena entrance does; they walk for <see cref="SolderController.TimeMovePosition"/> seconds.
+    /// </summary>
+    public void WalkIn(int runners)
+    {
+        var squad = Game.Squad();
+        squad.AddSolder(runners - squad.Count);
+        squad.MoveToBAttelPosition(Cells);
+    }
+
+    /// <summary>Steps until the runners sent in have had the time to reach their cells.</summary>
+    public void UntilTheRunnersArrive() => Game.Seconds(SolderController.TimeMovePosition + 0.2f);
+
     public void Tap(UiBehaviour widget)
     {
         Game.Pointer.Tap(UiQuery.ScreenCenterOf(widget.RectTransform));

@@ -127,6 +127,24 @@ public sealed class FighterPurchaseTests : IDisposable
         Assert.Equal(0, _wallet.GetMoneyCount(MoneyType.Coins));
     }
 
+    [Theory]
+    [InlineData(AttackerType.Infantryman, 0)]
+    [InlineData(AttackerType.Infantryman, 1)]
+    [InlineData(AttackerType.Archer, 1)]
+    public void A_team_without_room_is_sold_nothing_and_nothing_is_taken_for_it(AttackerType type, int freeSoldiers)
+    {
+        SetCoins(1_000);
+        _progression.CurrentCountFreeSoldier.SetValue(freeSoldiers);
+        _room.HasRoom = false;
+        using var additions = new PostedEvents<AddSolderInCellEvent>();
+
+        _manager.AddFighter(type);
+
+        Assert.Empty(additions.Records);
+        Assert.Equal((1_000, freeSoldiers, 0), (_wallet.GetMoneyCount(MoneyType.Coins), _progression.CurrentCountFreeSoldier.Value, _manager.GetLevelOfUpgrade(type)));
+        Assert.False(_manager.HasRoom.Value);
+    }
+
     public void Dispose()
     {
         _manager.Dispose();

@@ -21,15 +21,12 @@ public class LevelControllerTests
     }
 
     [Fact]
-    public void Soldiers_left_over_join_the_free_stock_with_its_log_lines_and_the_last_free_soldier_turns_the_indicator_off()
+    public void Soldiers_left_over_join_the_free_stock_with_its_log_lines()
     {
         using var game = new GameHarness();
         game.Frames(1);
-        var controller = game.Container.LevelController;
         var stock = game.Container.LevelProgression.CurrentCountFreeSoldier;
         stock.SetValue(2);
-        var indicator = new List<bool>();
-        controller.CountFreeSolderInLevelActiv += indicator.Add;
         using var log = LogCapture.Start();
 
         EventAggregator.Post(this, new BalanceBySquadToFillTheCellsEvents { CountOfSoldiersLeft = 4 });
@@ -39,10 +36,6 @@ public class LevelControllerTests
         Assert.Equal(
             [line, "Count strt FreeSolder == 2 ", "Curent FreeSolder == 4 ", "Curent FreeSolder + Strt coutn FreeSolder == 6 ", "Curent FreeSolder at LevelProgres == 6 ", line],
             log.Entries.Select(e => e.Message));
-
-        stock.SetValue(0);
-        EventAggregator.Post(this, new AddSolderInCellEvent());
-        Assert.Equal([true, false], indicator);
     }
 
     [Fact]

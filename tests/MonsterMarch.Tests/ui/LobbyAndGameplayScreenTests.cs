@@ -70,19 +70,23 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
     public void A_second_merge_hint_only_moves_and_a_stopped_one_never_animates_again()
     {
         var view = Gameplay;
-        view.ShowMergeTutorial(new Vector3(0.5f, 0.5f, 0f));
-        var swipe = view.MergeArrowSwipe;
+        var camera = _game.Container.CameraFollow!.Camera;
+        var cells = _game.Container.LevelController.BattleController!.PlayerCellPosition;
+        view.ShowMergeTutorial(camera, cells[0].TouchPoint, cells[1].TouchPoint);
+        var swipe = view.MergeSwipe;
         Assert.NotNull(swipe);
 
-        view.ShowMergeTutorial(new Vector3(0.75f, 0.25f, 0f));
-        Assert.Same(swipe, view.MergeArrowSwipe);
-        // A quarter of the way up from the bottom, 50 to the left of the point.
-        Assert.Equal(new Vector2(270f - 50f, 480f), view.ArrowRect.AnchoredPosition);
-        Assert.Equal(new Vector2(270f + 75f, 480f), view.HandRect.AnchoredPosition);
+        view.ShowMergeTutorial(camera, cells[5].TouchPoint, cells[6].TouchPoint);
+        Assert.Same(swipe, view.MergeSwipe);
+        // The window is half the canvas's size: the arrow and the fingertip start on the first cell, in canvas pixels from the middle.
+        var first = camera.WorldToScreenPoint(cells[5].TouchPoint);
+        var start = new Vector2(first.X - 270f, first.Y - 480f) * 2f;
+        Assert.True(Vector2.Distance(start, view.ArrowRect.AnchoredPosition) < 0.01f, $"the arrow starts at {view.ArrowRect.AnchoredPosition}, not {start}");
+        Assert.True(Vector2.Distance(start, view.HandRect.AnchoredPosition) < 0.01f, $"the fingertip starts at {view.HandRect.AnchoredPosition}, not {start}");
 
         view.StopTutor();
-        view.ShowMergeTutorial(new Vector3(0.5f, 0.5f, 0f));
-        Assert.Same(swipe, view.MergeArrowSwipe);
+        view.ShowMergeTutorial(camera, cells[0].TouchPoint, cells[1].TouchPoint);
+        Assert.Same(swipe, view.MergeSwipe);
         Assert.False(swipe!.IsActive);
         Assert.Equal((false, true, true),
             (view.ArrowRect.GameObject.ActiveSelf, view.HandRect.GameObject.ActiveSelf, view.MergeTextObject.GameObject.ActiveSelf));

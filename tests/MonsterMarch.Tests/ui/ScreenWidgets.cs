@@ -23,12 +23,23 @@ internal static class ScreenWidgets
         public RectTransform ArrowRect => screen.Widget<RectTransform>("MergeArrow");
         public RectTransform HandRect => screen.Widget<RectTransform>("MergeHand");
         public RectTransform MergeTextObject => screen.Widget<RectTransform>("MergeText");
+
+        /// <summary>The merge lesson's finger; its pivot is the fingertip.</summary>
+        public RectTransform Finger => screen.Widget<RectTransform>("MergeHand/Hand");
+        public RectTransform LessonHint => screen.Widget<RectTransform>("LessonHint");
+        public Text LessonHintText => screen.Widget<Text>("LessonHint/Text");
         public Image DismissZoneFace => screen.Widget<Image>("DismissZone");
     }
 
     extension(AddSoldierButton button)
     {
         public Text PriceText => button.Widget<Text>("PriceText");
+        public GameObject PriceRow => button.Part("Price");
+        public GameObject NoRoom => button.Part("NoRoom");
+
+        /// <summary>The melee button's row that stands in for the price while free soldiers are left.</summary>
+        public GameObject FreeRow => button.Part("FreeSoldiers");
+        public Text FreeText => button.Widget<Text>("FreeSoldiers/Count");
     }
 
     extension(LobbyScreenView lobby)

@@ -156,8 +156,6 @@ public class BattleArenaController : Behaviour
         return false;
     }
 
-    public Transform GetZeroCell() => _playerCell[0].Transform;
-
     /// <summary>Only the listed player cells stay touchable.</summary>
     public void ToggleColliders(IReadOnlyList<int> cellIndices)
     {
@@ -183,6 +181,9 @@ public class BattleArenaController : Behaviour
         _dismissedEvent.NumberCell = fromCell;
         EventAggregator.Post(this, _dismissedEvent);
     }
+
+    /// <summary>Whether the fighter counts in the player's team; a runner joins it once it stands in its cell.</summary>
+    public bool IsInTeam(IFighter fighter) => _playerFighters.Contains(fighter);
 
     public bool IsEpicMonster(TypeSolder type) => _monsterItemDatabase?.IsEpicMonster(type) ?? false;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay.ArenaLogic;
@@ -21,6 +22,9 @@ public sealed class Cell : Behaviour
     public IFighter? Solder => _solder;
     public int CellIndex => _cellIndex;
     public bool StatusOutlienCell => _statusOutlineCell;
+
+    /// <summary>Where a finger lands on the cell: the middle of its touch shape, or the cell's spot without one.</summary>
+    public Vector3 TouchPoint => _touchShape != null ? _touchShape.Transform.Position : Transform.Position;
 
     /// <summary>Puts the fighter into the cell, keeping where it stands; with none the cell only turns empty.</summary>
     public void SetSolder(BaseFighterController? solder)

@@ -13,6 +13,7 @@ public interface IAddFighterManager
     void UpdateRewardOfferStatus();
     void AddFighter(AttackerType type);
     bool CheckHasEmptyCells();
+    IProperty<bool> HasRoom { get; }
     void UpdateAdOpportunity(bool status, AttackerType type);
     void AddAdFighter(AttackerType type);
     int GetLevelOfUpgrade(AttackerType type);

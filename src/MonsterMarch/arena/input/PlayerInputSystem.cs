@@ -8,8 +8,10 @@ namespace Core.Gameplay;
 /// <summary>
 /// The arena's touch input of one level: press on a fighter to pick it up, drag it over the floor,
 /// release it over a cell to move it there, onto a twin to merge the two, on the dismiss zone to send
-/// it away, anywhere else to put it back. While <see cref="canRaycast"/> is false the player cannot
-/// pick soldiers; the whole component is switched off during the run and from the fight start.
+/// it away, anywhere else to put it back, which is announced (the first lesson hints where it goes).
+/// A runner walking in is picked only once it stands in its cell. While <see cref="canRaycast"/> is
+/// false the player cannot pick soldiers; the whole component is switched off during the run and from
+/// the fight start.
 /// </summary>
 public class PlayerInputSystem : Behaviour
 {
@@ -27,6 +29,7 @@ public class PlayerInputSystem : Behaviour
     private readonly SelectCharacter _selectCharacterEvent = new();
     private readonly UnselectCharacter _unselectCharacterEvent = new();
     private readonly ChenkOutlineSolderInCellEvent _chenkOutlineEvent = new();
+    private readonly FighterPutBackEvent _putBackEvent = new();
     private BattleArenaController? _arena;
     private BaseFighterController? _curentFighter;
     private bool _fighterTaken;
@@ -70,9 +73,11 @@ public class PlayerInputSystem : Behaviour
         EndDrag(_curentFighter);
     }
 
+    // A runner still walking in holds its cell but is not in the team yet: it is picked once it stands there.
     private void Press(Vector2 pointer)
     {
-        if (!Cast(pointer, _cellLayer, out var hit) || CellOf(hit) is not { State: CellState.Full } cell) return;
+        if (!Cast(pointer, _cellLayer, out var hit) || CellOf(hit) is not { State: CellState.Full, Solder: { } standing } cell) return;
+        if (Arena is not { } arena || !arena.IsInTeam(standing)) return;
         _cellFrom = cell;
         _fighterTaken = true;
         Log.Info("Take solder 1");
@@ -109,11 +114,11 @@ public class PlayerInputSystem : Behaviour
             return;
         }
         _cellTo = Cast(pointer, _cellLayer, out var hit) ? CellOf(hit) : null;
-        // A touch shape without a cell, like open floor, takes nobody: the fighter goes back.
-        if (_cellTo == null || dragged == null) PutInto(from);
+        // Open floor, a touch shape without a cell and its own cell take nobody: the fighter goes back.
+        if (_cellTo == null || _cellTo == from || dragged == null) PutBack(from);
         else if (_cellTo.State == CellState.Empty) PutInto(_cellTo);
         else if (IsMerge(dragged, _cellTo.Solder)) dragged = Merge(dragged, _cellTo);
-        else PutInto(from);
+        else PutBack(from);
         EndDrag(dragged);
     }
 
@@ -147,7 +152,15 @@ public class PlayerInputSystem : Behaviour
     // Epic monsters were paid for with advertisements; they are not thrown away by a slip of the finger.
     private bool CanDismiss(IFighter? fighter) =>
         canDismiss && DismissZone != null && fighter != null
-        && (_arena ??= GetComponent<BattleArenaController>()) is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
+        && Arena is { } arena && !arena.IsEpicMonster(fighter.SoldierType);
+
+    private BattleArenaController? Arena => _arena ??= GetComponent<BattleArenaController>();
+
+    private void PutBack(Cell from)
+    {
+        PutInto(from);
+        EventAggregator.Post(this, _putBackEvent);
+    }
 
     private void PutInto(Cell cell)
     {

@@ -12,8 +12,6 @@ namespace Core.Gameplay.ArenaLogic;
 /// </summary>
 public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusController, IDisposable
 {
-    public const int MAX_PLAYER_FIGHTER = 15;
-
     private static readonly Func<BattleArenaController?> NoArena = static () => null;
 
     private readonly GameRandom _random;
@@ -44,7 +42,8 @@ public sealed class ArenaFightersObserver : IFightersObserver, IBattleStatusCont
     public int EnemiesSummaryLife => _enemiesSummaryLife;
     public int CurrentEnemiesLife => _currentEnemiesLife;
 
-    public bool CheckCanAddFighter() => Arena is { } arena && arena.PlayerFighters.Count < MAX_PLAYER_FIGHTER;
+    /// <summary>A cell of the player's grid is empty. A runner still walking in already holds its cell, though it joins the team only when it gets there.</summary>
+    public bool CheckCanAddFighter() => Arena is { } arena && arena.GetCellsStatus();
 
     public ITarget? GetRandomEnemyTarget() => Arena is { } arena ? RandomLiving(arena.EnemyFighters) : null;
 

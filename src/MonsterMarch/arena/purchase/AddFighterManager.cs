@@ -26,6 +26,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     private readonly Dictionary<AttackerType, IntProperty> _addFighterCosts = new();
     private readonly Dictionary<AttackerType, BoolProperty> _addFighterOpportunities = new();
     private readonly Dictionary<AttackerType, BoolProperty> _fighterRewardOfferStatus = new();
+    private readonly BoolProperty _hasRoom = new();
     private readonly IWallet _wallet;
     private readonly IAddFighterData _addFighterData;
     private readonly IFightersObserver _fightersObserver;
@@ -82,9 +83,17 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         foreach (var kind in Kinds) _fighterRewardOfferStatus[kind].SetValue(true);
     }
 
-    /// <summary>Pays for a fighter with a free soldier or with coins and has the arena place it; a refused payment changes nothing.</summary>
+    /// <summary>
+    /// Pays for a fighter with a free soldier or with coins and has the arena place it. Without an empty
+    /// cell, or with the payment refused, nothing is taken and nothing placed.
+    /// </summary>
     public void AddFighter(AttackerType type)
     {
+        if (!CheckHasEmptyCells())
+        {
+            RefreshAddOpportunities();
+            return;
+        }
         var freeSoldiers = _levelProgression.CurrentCountFreeSoldier;
         if (type == AttackerType.Infantryman && freeSoldiers.Value > 0)
         {
@@ -99,13 +108,14 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
             if (paid < int.MaxValue) _addFighterData.SetLevel(type, paid + 1);
             Log.Info($"AddFighter paid {type}");
         }
-        RefreshAddOpportunities();
-        EventAggregator.Post(this, new AddSolderInCellEvent { AttackType = type });
-        UpdateMergeSubscription();
+        PlaceAndRefresh(type);
     }
 
-    /// <summary>Whether the player's team has room.</summary>
+    /// <summary>Whether the player's team has room: a cell of its grid is empty.</summary>
     public bool CheckHasEmptyCells() => _fightersObserver.CheckCanAddFighter();
+
+    /// <summary>Whether a fighter bought now would find a cell, as of the last refresh; the buy buttons say so when not.</summary>
+    public IProperty<bool> HasRoom => _hasRoom;
 
     public void UpdateAdOpportunity(bool status, AttackerType type) => _addFighterOpportunities[type].SetValue(status, true);
 
@@ -113,8 +123,8 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     public void AddAdFighter(AttackerType type)
     {
         Log.Info($"AddAdFighter {type}");
-        RefreshAddOpportunities();
-        EventAggregator.Post(this, new AddSolderInCellEvent { AttackType = type });
+        if (CheckHasEmptyCells()) PlaceAndRefresh(type);
+        else RefreshAddOpportunities();
     }
 
     public int GetLevelOfUpgrade(AttackerType type) => _addFighterData.GetLevel(type);
@@ -122,6 +132,7 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
     public void RefreshAddOpportunities()
     {
         Log.Info("RefreshAddOpportunities");
+        _hasRoom.SetValue(CheckHasEmptyCells());
         CheckCanAddFighter(AttackerType.Infantryman);
         CheckCanAddFighter(AttackerType.Archer);
         UpdateMergeSubscription();
@@ -136,6 +147,13 @@ public sealed class AddFighterManager : IAddFighterManager, IDisposable
         EventAggregator.Unsubscribe(_onDismissed);
         _isArrivalSubscribed = false;
         _isMergeSubscribed = false;
+    }
+
+    // The buttons are refreshed once the arena has placed the fighter: the last free cell taken closes them.
+    private void PlaceAndRefresh(AttackerType type)
+    {
+        EventAggregator.Post(this, new AddSolderInCellEvent { AttackType = type });
+        RefreshAddOpportunities();
     }
 
     private int Price(AttackerType type) => _prices.PriceAfter(_addFighterData.GetLevel(type));

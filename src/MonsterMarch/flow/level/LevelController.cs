@@ -44,7 +44,6 @@ public sealed class LevelController : ILevelController, IDisposable
         EventAggregator.Subscribe<PlayerTriggerEvent>(OnPlayerTrigger);
         EventAggregator.Subscribe<StartFightEvent>(OnStartFight);
         EventAggregator.Subscribe<FinishFightEvent>(OnFinishFight);
-        EventAggregator.Subscribe<AddSolderInCellEvent>(OnAddSolderInCell);
         EventAggregator.Subscribe<BalanceBySquadToFillTheCellsEvents>(OnBalanceBySquad);
         EventAggregator.Subscribe<ApplicationLeavingEvent>(OnApplicationLeaving);
     }
@@ -54,9 +53,6 @@ public sealed class LevelController : ILevelController, IDisposable
 
     /// <summary>Shows or hides the gameplay screen's buy buttons.</summary>
     public event Action<bool>? AddButtonActiv;
-
-    /// <summary>Shows or hides the free-soldier indicator on the melee buy button.</summary>
-    public event Action<bool>? CountFreeSolderInLevelActiv;
 
     /// <summary>The run is over and the arena phase begins.</summary>
     public event Action? ChangeLevelType;
@@ -89,7 +85,6 @@ public sealed class LevelController : ILevelController, IDisposable
         EventAggregator.Unsubscribe<PlayerTriggerEvent>(OnPlayerTrigger);
         EventAggregator.Unsubscribe<StartFightEvent>(OnStartFight);
         EventAggregator.Unsubscribe<FinishFightEvent>(OnFinishFight);
-        EventAggregator.Unsubscribe<AddSolderInCellEvent>(OnAddSolderInCell);
         EventAggregator.Unsubscribe<BalanceBySquadToFillTheCellsEvents>(OnBalanceBySquad);
         EventAggregator.Unsubscribe<ApplicationLeavingEvent>(OnApplicationLeaving);
     }
@@ -184,11 +179,6 @@ public sealed class LevelController : ILevelController, IDisposable
         _levelProgression.SetNewPlayerCommand(_arenaController.GetArrangedLineUp());
     }
 
-    private void OnAddSolderInCell(object? sender, AddSolderInCellEvent e)
-    {
-        if (_levelProgression.CurrentCountFreeSoldier.Value == 0) CountFreeSolderInLevelActiv?.Invoke(false);
-    }
-
     private void OnBalanceBySquad(object? sender, BalanceBySquadToFillTheCellsEvents e)
     {
         var stock = _levelProgression.CurrentCountFreeSoldier;
@@ -201,6 +191,5 @@ public sealed class LevelController : ILevelController, IDisposable
         stock.SetValue(sum, true);
         Log.Info($"Curent FreeSolder at LevelProgres == {stock.Value} ");
         Log.Info(PlusLine);
-        CountFreeSolderInLevelActiv?.Invoke(e.CountOfSoldiersLeft > 0);
     }
 }

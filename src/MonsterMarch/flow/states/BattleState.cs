@@ -133,6 +133,8 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     /// <summary>A tap on a buy button: a free soldier or coins if the player has them, otherwise the advertisement offer.</summary>
     public void InvokeSoldierAddition(AttackerType type)
     {
+        // Without an empty cell nothing is sold: no coins, no free soldier, no advertisement.
+        if (!_addFighterManager.CheckHasEmptyCells()) return;
         int coins = _wallet.GetMoneyCount(MoneyType.Coins);
         switch (type)
         {

@@ -49,7 +49,7 @@ public sealed class GameState : BaseState<GameplayStates>
         _gameplayScreenPresenter.Hide();
     }
 
-    /// <summary>Connects the level's three button signals to the screen; once, however many levels are played.</summary>
+    /// <summary>Connects the level's two button signals to the screen; once, however many levels are played.</summary>
     private void ConnectScreenSignals()
     {
         var screen = _gameplayScreenPresenter;
@@ -57,8 +57,6 @@ public sealed class GameState : BaseState<GameplayStates>
         _levelController.FithigButtonActiv += screen.SetButtonFight;
         _levelController.AddButtonActiv -= screen.SetButtonAddSolder;
         _levelController.AddButtonActiv += screen.SetButtonAddSolder;
-        _levelController.CountFreeSolderInLevelActiv -= screen.SetAdditionalFreeSoldiersFromTheLevel;
-        _levelController.CountFreeSolderInLevelActiv += screen.SetAdditionalFreeSoldiersFromTheLevel;
     }
 
     private AnalyticManager? AnalyticManager =>

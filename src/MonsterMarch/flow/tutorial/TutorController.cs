@@ -1,4 +1,3 @@
-using System.Numerics;
 using Core.Events;
 using Core.Level;
 using Core.PlayerModule;
@@ -9,7 +8,8 @@ namespace Core.States;
 
 /// <summary>
 /// The first level's lesson: add a soldier with the buy button, then merge the soldiers of the first
-/// two cells. Completing it is what stops the wallet and the melee price from resetting on load.
+/// two cells, which the hand shows dragged one onto the other; a drop anywhere else brings a hint.
+/// Completing it is what stops the wallet and the melee price from resetting on load.
 /// </summary>
 public sealed class TutorController : IDisposable
 {
@@ -25,9 +25,11 @@ public sealed class TutorController : IDisposable
     private readonly Action<object?, AddSolderInCellEvent> _onSoldierAdded;
     private readonly Action<object?, UpgradeSolderInCellEvent> _onMerge;
     private readonly Action<object?, StartFightEvent> _onFightStart;
+    private readonly Action<object?, FighterPutBackEvent> _onPutBack;
     private int _mergeCounter;
     private bool _arrivalAttached;
     private bool _listensToMerges;
+    private bool _listensToPutBacks;
 
     public TutorController(IGameplayScreenPresenter gameplayScreenPresenter, LevelController levelController,
         ICardObtainWindowPresenter cardObtainWindowPresenter, IPlayer player)
@@ -40,6 +42,7 @@ public sealed class TutorController : IDisposable
         _onSoldierAdded = OnSoldierAdded;
         _onMerge = OnMerge;
         _onFightStart = OnFightStart;
+        _onPutBack = (_, _) => _gameplayScreenPresenter.ShowLessonHint();
         if (player.LevelProgression.CurrentLevel.Value > TUTOR_LEVEL) return;
         _levelController.ChangeLevelType += _onArrival;
         _arrivalAttached = true;
@@ -100,8 +103,12 @@ public sealed class TutorController : IDisposable
         // The lesson hides the fight button until the merge, so it waits for a pair it can teach
         // (a squad lost on the track brings none) rather than leave the player with no way on.
         if (arena == null || !LessonCellsHoldTwins(arena.PlayerCellPosition)) return;
-        _gameplayScreenPresenter.ShowMergeTutor(ViewportPosition(arena.GetZeroCell().Position));
         arena.ToggleColliders(LessonCells);
+        var cells = arena.PlayerCellPosition;
+        if (World.Active?.MainCamera is { } camera) _gameplayScreenPresenter.ShowMergeTutor(camera, cells[LessonCells[0]].TouchPoint, cells[LessonCells[1]].TouchPoint);
+        if (_listensToPutBacks) return;
+        EventAggregator.Subscribe(_onPutBack);
+        _listensToPutBacks = true;
     }
 
     private static bool LessonCellsHoldTwins(IReadOnlyList<Gameplay.ArenaLogic.Cell> cells) =>
@@ -124,21 +131,14 @@ public sealed class TutorController : IDisposable
         IsRunning = false;
     }
 
-    // x and y run from 0 to 1 across the screen, y upwards from the bottom edge.
-    private Vector3 ViewportPosition(Vector3 world)
-    {
-        var camera = World.Active?.MainCamera;
-        if (camera == null || camera.ScreenWidth <= 0f || camera.ScreenHeight <= 0f) return new Vector3(0.5f, 0.5f, 0f);
-        var screen = camera.WorldToScreenPoint(world);
-        return new Vector3(screen.X / camera.ScreenWidth, 1f - screen.Y / camera.ScreenHeight, screen.Z);
-    }
-
     private void StopListening()
     {
         EventAggregator.Unsubscribe(_onMerge);
         EventAggregator.Unsubscribe(_onSoldierAdded);
         EventAggregator.Unsubscribe(_onFightStart);
+        EventAggregator.Unsubscribe(_onPutBack);
         _listensToMerges = false;
+        _listensToPutBacks = false;
     }
 
     private void DetachArrival()

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Core.MVP;
 using Core.UI;
+using MonsterMarch.Engine;
 
 namespace Core.View.Presenters;
 
@@ -8,7 +10,6 @@ public interface IGameplayScreenPresenter : IPresenter<GameplayScreenModel, Game
 {
     void ToggleMeleeAdGroup(bool status);
     void ToggleRangerAdGroup(bool status);
-    void SetAdditionalFreeSoldiersFromTheLevel(bool status);
     void SetlevelProgress(bool status);
     void SetButtonFight(bool status);
     void SetButtonAddSolder(bool status);
@@ -18,7 +19,8 @@ public interface IGameplayScreenPresenter : IPresenter<GameplayScreenModel, Game
     void ShowAddSoldierTutor();
 
     /// <summary>Points the merge hand at a viewport position (x and y from 0 to 1 across the screen).</summary>
-    void ShowMergeTutor(System.Numerics.Vector3 viewportPos);
+    void ShowMergeTutor(Camera camera, Vector3 from, Vector3 to);
+    void ShowLessonHint();
 
     void StopTutor();
     void ShowEpicMonsterButton(DisplayType displayType);

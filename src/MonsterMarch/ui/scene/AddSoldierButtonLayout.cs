@@ -4,10 +4,12 @@ using static Core.UI.UiKit;
 
 namespace Core.UI;
 
-/// <summary>Builds a buy button: kind, fighter picture, price with a coin (or the ad offer), and the free-soldier badge.</summary>
+/// <summary>Builds a buy button: kind, fighter picture, and a row for the price with a coin, the ad offer, the free soldiers or no room.</summary>
 internal static class AddSoldierButtonLayout
 {
     public static readonly Vector2 Size = new(300f, 280f);
+
+    private static readonly Color RowShade = new(0f, 0f, 0f, 0.22f);
 
     public static AddSoldierButton Build(Transform parent, string name, string title, Color color, Color dark, string? pictureId, bool withFreeSoldiers)
     {
@@ -22,34 +24,44 @@ internal static class AddSoldierButtonLayout
             picture.PreserveAspect = true;
         }
 
-        var priceGroup = Decor(root, "Price", new Color(0f, 0f, 0f, 0.22f), 34f).At(Bottom, new Vector2(0f, -14f), new Vector2(256f, 68f));
+        var priceGroup = Row(root, "Price", RowShade);
         Coin(priceGroup.Transform, "Coin", 52f).At(Left, new Vector2(10f, 0f), new Vector2(52f));
         var price = Label(priceGroup.Transform, "PriceText", "0", 48f, UiPalette.White, 4f).At(Right, new Vector2(-14f, 0f), new Vector2(176f, 60f));
         price.OutlineColor = dark;
 
-        var adGroup = Decor(root, "AdOffer", new Color(0f, 0f, 0f, 0.22f), 34f).At(Bottom, new Vector2(0f, -14f), new Vector2(256f, 68f));
+        var adGroup = Row(root, "AdOffer", RowShade);
         AdBadge(adGroup.Transform).At(Left, new Vector2(10f, 0f), new Vector2(82f, 50f));
         var free = Label(adGroup.Transform, "Free", "FREE", 44f, UiPalette.White, 4f).At(Right, new Vector2(-14f, 0f), new Vector2(146f, 60f));
         free.OutlineColor = dark;
         adGroup.GameObject.SetActive(false);
 
-        var (freeSoldiers, freeCount) = withFreeSoldiers ? FreeSoldiersBadge(root) : (null, null);
+        var noRoom = Row(root, "NoRoom", UiPalette.Shade);
+        var noRoomText = Label(noRoom.Transform, "Text", "NO ROOM", 42f, UiPalette.White, 4f).Fill(6f);
+        noRoomText.OutlineColor = UiPalette.Ink;
+        noRoom.GameObject.SetActive(false);
+
+        var (freeSoldiers, freeCount) = withFreeSoldiers ? FreeSoldiersRow(root) : (null, null);
 
         return button.GameObject.AddComponent(new AddSoldierButton(new AddSoldierButtonParts(Button: button, PriceText: price,
-            PriceGroup: priceGroup.GameObject, AdGroup: adGroup.GameObject, FreeSoldierGroup: freeSoldiers, FreeSoldiersCountText: freeCount)));
+            PriceGroup: priceGroup.GameObject, AdGroup: adGroup.GameObject, NoRoomGroup: noRoom.GameObject, FreeSoldierGroup: freeSoldiers,
+            FreeSoldiersCountText: freeCount)));
     }
 
-    /// <summary>The green badge in the corner with the number of free soldiers; hidden until there are some.</summary>
-    private static (GameObject? Group, Text? Count) FreeSoldiersBadge(Transform root)
+    /// <summary>The green row that stands in for the price while free soldiers are left: "FREE ×2"; hidden until there are some.</summary>
+    private static (GameObject? Group, Text? Count) FreeSoldiersRow(Transform root)
     {
-        var badge = Decor(root, "FreeSoldiers", UiPalette.Green, 48f).At(TopRight, new Vector2(26f, -26f), new Vector2(96f));
-        badge.OutlineColor = UiPalette.White;
-        badge.OutlineWidth = 6f;
-        var count = Label(badge.Transform, "Count", "0", 50f, UiPalette.White, 4f).Fill(8f);
+        var row = Row(root, "FreeSoldiers", UiPalette.Green);
+        row.OutlineColor = UiPalette.White;
+        row.OutlineWidth = 4f;
+        var count = Label(row.Transform, "Count", "FREE", 46f, UiPalette.White, 4f).Fill(6f);
         count.OutlineColor = UiPalette.GreenDark;
-        badge.GameObject.SetActive(false);
-        return (badge.GameObject, count);
+        row.GameObject.SetActive(false);
+        return (row.GameObject, count);
     }
+
+    /// <summary>One of the rows under the picture; one shows at a time.</summary>
+    private static Image Row(Transform root, string name, Color color) =>
+        Decor(root, name, color, 34f).At(Bottom, new Vector2(0f, -14f), new Vector2(256f, 68f));
 
     /// <summary>The yellow "AD" tag that marks an offer paid with an advertisement.</summary>
     public static Image AdBadge(Transform parent)

@@ -63,7 +63,7 @@ internal static class GameplayScreenLayout
         animHand.RectTransform.At(BottomLeft, new Vector2(125f, -340f), new Vector2(110f, 150f));
         animHand.GameObject.SetActive(false);
 
-        var (arrow, handRect, mergeText) = MergeTutorial(screen);
+        var (arrow, handRect, mergeText, lessonHint) = MergeTutorial(screen);
         var dismissZone = DismissZone(screen);
 
         var view = root.GameObject.AddComponent(new GameplayScreenView(new GameplayScreenParts(
@@ -86,6 +86,7 @@ internal static class GameplayScreenLayout
             ArrowRect: arrow,
             HandRect: handRect,
             MergeTextObject: mergeText,
+            LessonHint: lessonHint,
             CanvasRect: RectTransform.Require(canvas.GameObject),
             DismissZone: dismissZone)));
         return view;
@@ -167,30 +168,43 @@ internal static class GameplayScreenLayout
         return (button, pulse);
     }
 
-    private static (RectTransform Arrow, RectTransform Hand, RectTransform Text) MergeTutorial(Transform screen)
+    /// <summary>
+    /// The merge lesson: an arrow growing from the dragged cell, a hand whose fingertip rides its end, and
+    /// over the pair the caption, or for a moment after a refused drop the hint. The view places them.
+    /// </summary>
+    private static (RectTransform Arrow, RectTransform Hand, RectTransform Text, RectTransform Hint) MergeTutorial(Transform screen)
     {
-        // Both grow from their left end, so the arrow trails the hand towards the twin.
         var arrow = Decor(screen, "MergeArrow", new Color(1f, 1f, 1f, 0.9f), 22f).RectTransform;
         arrow.SetAnchors(Center, Center);
         arrow.Pivot = Left;
-        arrow.SizeDelta = new Vector2(240f, 44f);
+        arrow.SizeDelta = new Vector2(0f, 44f);
 
+        // A point where the fingertip is: the finger hangs from it by its tip.
         var hand = Node(screen, "MergeHand");
         hand.SetAnchors(Center, Center);
-        hand.Pivot = Left;
-        hand.SizeDelta = new Vector2(240f, 44f);
-        // The fingertip rides the growing end.
+        hand.SizeDelta = Vector2.Zero;
         var finger = Hand(hand.Transform, "Hand", new Vector2(110f, 150f)).RectTransform;
-        finger.SetAnchors(Right, Right);
+        finger.SetAnchors(Center, Center);
         finger.Pivot = new Vector2(0.58f, 0f);
         hand.GameObject.SetActive(false);
 
-        var caption = Decor(screen, "MergeText", UiPalette.Shade, 36f).RectTransform;
-        caption.SetAnchors(Center, Center);
-        caption.Pivot = new Vector2(0.35f, -1.1f);
-        caption.SizeDelta = new Vector2(460f, 90f);
-        Label(caption.Transform, "Text", "Drag to merge!", 54f, UiPalette.White, 5f).Fill(10f);
-        caption.GameObject.SetActive(false);
-        return (arrow, hand, caption);
+        var caption = OverThePair(screen, "MergeText", UiPalette.Shade, "Drag to merge!", 460f);
+        var hint = OverThePair(screen, "LessonHint", UiPalette.Melee, "Drop it on its twin", 560f);
+        hint.OutlineColor = UiPalette.White;
+        hint.OutlineWidth = 5f;
+        return (arrow, hand, caption.RectTransform, hint.RectTransform);
+    }
+
+    /// <summary>A pill whose bottom edge stands clear above the point it is placed at, over the fighters' heads.</summary>
+    private static Image OverThePair(Transform screen, string name, Color color, string text, float width)
+    {
+        var pill = Decor(screen, name, color, 36f);
+        var rect = pill.RectTransform;
+        rect.SetAnchors(Center, Center);
+        rect.Pivot = new Vector2(0.5f, 2.6f);
+        rect.SizeDelta = new Vector2(width, 90f);
+        Label(pill.Transform, "Text", text, 54f, UiPalette.White, 5f).Fill(10f);
+        pill.GameObject.SetActive(false);
+        return pill;
     }
 }

@@ -1,20 +1,27 @@
+using System.Globalization;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
 
 /// <summary>
-/// A buy button for one kind of fighter: its price, or the advertisement offer in its place, and on the
-/// melee button the number of free soldiers left over from the runs.
+/// A buy button for one kind of fighter. One row under its picture says what a tap does: that there is
+/// no room, on the melee button that a free soldier comes for nothing (with how many are left), that an
+/// advertisement pays, or the price.
 /// </summary>
 public sealed class AddSoldierButton : UiBehaviour
 {
-    // Scene settings, handed over once by the layout; the free-soldier pair may be absent.
+    // Scene settings, handed over once by the layout; only the melee button has the free-soldier row.
     private readonly Button _button;
     private readonly Text _priceText;
     private readonly GameObject _priceGroup;
     private readonly GameObject _adGroup;
+    private readonly GameObject _noRoomGroup;
     private readonly GameObject? _freeSoldierGroup;
     private readonly Text? _freeSoldiersCountText;
+
+    private bool _hasRoom = true;
+    private bool _adOffer;
+    private int _freeSoldiers;
 
     public bool IsInteractable => _button.Interactable;
 
@@ -25,6 +32,7 @@ public sealed class AddSoldierButton : UiBehaviour
         _priceText = parts.PriceText;
         _priceGroup = parts.PriceGroup;
         _adGroup = parts.AdGroup;
+        _noRoomGroup = parts.NoRoomGroup;
         _freeSoldierGroup = parts.FreeSoldierGroup;
         _freeSoldiersCountText = parts.FreeSoldiersCountText;
     }
@@ -33,18 +41,35 @@ public sealed class AddSoldierButton : UiBehaviour
 
     public void ToggleAdGroup(bool status)
     {
-        _adGroup.SetActive(status);
-        _priceGroup.SetActive(!status);
+        _adOffer = status;
+        ShowRow();
     }
 
     public void SetPriceText(string price) => _priceText.Value = price;
 
     public void SetInteractable(bool interactable) => _button.Interactable = interactable;
 
-    public void SetFreeStatusActiveness(bool active) => _freeSoldierGroup?.SetActive(active);
+    /// <summary>Whether a bought fighter would find an empty cell.</summary>
+    public void SetRoom(bool hasRoom)
+    {
+        _hasRoom = hasRoom;
+        ShowRow();
+    }
 
     public void SetCountFreeSoldierAdd(int count)
     {
-        if (_freeSoldiersCountText != null) _freeSoldiersCountText.Value = count.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        _freeSoldiers = count;
+        if (_freeSoldiersCountText != null) _freeSoldiersCountText.Value = $"FREE ×{count.ToString(CultureInfo.CurrentCulture)}";
+        ShowRow();
+    }
+
+    private void ShowRow()
+    {
+        bool free = _hasRoom && _freeSoldiers > 0 && _freeSoldierGroup != null;
+        bool ad = _hasRoom && !free && _adOffer;
+        _noRoomGroup.SetActive(!_hasRoom);
+        _freeSoldierGroup?.SetActive(free);
+        _adGroup.SetActive(ad);
+        _priceGroup.SetActive(_hasRoom && !free && !ad);
     }
 }

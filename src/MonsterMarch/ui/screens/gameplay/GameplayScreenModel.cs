@@ -17,6 +17,7 @@ public sealed class GameplayScreenModel : IModel<GameplayScreenModel>, IGeneralM
         AddRangerCost = addFighterManager.GetCost(AttackerType.Archer);
         CanAddMelee = addFighterManager.GetPurchaseOpportunity(AttackerType.Infantryman);
         CanAddRanger = addFighterManager.GetPurchaseOpportunity(AttackerType.Archer);
+        HasRoom = addFighterManager.HasRoom;
     }
 
     public IntProperty levelProgressValue { get; set; }
@@ -26,6 +27,7 @@ public sealed class GameplayScreenModel : IModel<GameplayScreenModel>, IGeneralM
     public IProperty<int> AddRangerCost { get; }
     public IProperty<bool> CanAddMelee { get; }
     public IProperty<bool> CanAddRanger { get; }
+    public IProperty<bool> HasRoom { get; }
 
     public GameplayScreenModel Data => this;
 }

@@ -23,5 +23,6 @@ public sealed record GameplayScreenParts(
     RectTransform ArrowRect,
     RectTransform HandRect,
     RectTransform MergeTextObject,
+    RectTransform LessonHint,
     RectTransform CanvasRect,
     FighterDismissZoneView DismissZone);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.UI;
+using MonsterMarch.Engine;
 
 namespace Core.View.Presenters;
 
@@ -13,8 +14,6 @@ public sealed class GameplayScreenPresenter
     public void ToggleMeleeAdGroup(bool status) => View?.ToggleMeleeAdGroup(status);
 
     public void ToggleRangerAdGroup(bool status) => View?.ToggleRangerAdGroup(status);
-
-    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => View?.SetAdditionalFreeSoldiersFromTheLevel(status);
 
     public void SetlevelProgress(bool status) => View?.SetlevelProgress(status);
 
@@ -30,7 +29,9 @@ public sealed class GameplayScreenPresenter
 
     public void ShowAddSoldierTutor() => View?.ShowAddSoldierTutorial();
 
-    public void ShowMergeTutor(Vector3 viewportPos) => View?.ShowMergeTutorial(viewportPos);
+    public void ShowMergeTutor(Camera camera, Vector3 from, Vector3 to) => View?.ShowMergeTutorial(camera, from, to);
+
+    public void ShowLessonHint() => View?.ShowLessonHint();
 
     public void StopTutor() => View?.StopTutor();
 
@@ -64,6 +65,7 @@ public sealed class GameplayScreenPresenter
         Push(model.AddRangerCost, view.SetAddRangerCost);
         Push(model.CanAddMelee, view.SetInteractableAddMelee);
         Push(model.CanAddRanger, view.SetInteractableAddRanger);
+        Push(model.HasRoom, view.SetRoom);
         Follow(model.levelProgressValue, view.SetProgressValue);
         Follow(model.MoneyValue, view.SetCoinsValue);
         Follow(model.CountFreeSoldercCount, view.SetCountFreeSolderAdd);
@@ -71,6 +73,7 @@ public sealed class GameplayScreenPresenter
         Follow(model.AddRangerCost, view.SetAddRangerCost);
         Follow(model.CanAddMelee, view.SetInteractableAddMelee);
         Follow(model.CanAddRanger, view.SetInteractableAddRanger);
+        Follow(model.HasRoom, view.SetRoom);
     }
 
     protected override void InitView(GameplayScreenView view)

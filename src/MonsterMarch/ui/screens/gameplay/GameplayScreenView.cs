@@ -8,7 +8,9 @@ namespace Core.UI;
 
 /// <summary>
 /// The heads-up layer over a level: the level label in the runner, and in the arena the coins, the buy
-/// buttons, the fight button, the collection and epic buttons and the two tutorials.
+/// buttons, the fight button, the collection and epic buttons and the two tutorials. The merge lesson's
+/// hand is placed anew every frame from where its two cells are on the screen, so it follows the camera
+/// and any window size.
 /// </summary>
 public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPresenter>
 {
@@ -16,6 +18,11 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public const float FightPulseSeconds = 0.75f;
     public const float AddSoldierHandScale = 2f;
     public const float MergeSwipeSeconds = 1f;
+
+    /// <summary>Seconds the lesson's hint after a refused drop stays up.</summary>
+    public const float LessonHintSeconds = 2f;
+
+    private const float LessonPillMargin = 30f;
 
     // Scene settings, handed over once by the layout.
     private readonly Text _levelNumber;
@@ -37,11 +44,10 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     private readonly RectTransform _arrowRect;
     private readonly RectTransform _handRect;
     private readonly RectTransform _mergeTextObject;
+    private readonly RectTransform _lessonHint;
     private readonly RectTransform _canvasRect;
     private readonly FighterDismissZoneView _dismissZone;
-
-    // The scene keeps the merge arrow's default offset.
-    private readonly float _tutorArrowOffset = 50f;
+    private readonly Action<float> _setSwipeProgress;
 
     /// <summary>Where a held fighter is dropped to leave the team.</summary>
     public IFighterDismissZone DismissZone => _dismissZone;
@@ -49,11 +55,16 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     /// <summary>Where the collection button is, for the card obtain window to fly its card into.</summary>
     public RectTransform CollectionButtonRect => _collectionButton.RectTransform;
 
-    private float _baseArrowWidth;
     private Tween? _buttonTweener;
     private Tween? _animHandTweener;
-    private Tween? _animArrowMergeTweener;
-    private Tween? _animHandMergeTweener;
+    private Tween? _mergeSwipe;
+
+    // The merge lesson's drag: from one cell onto its twin, as world points the camera sees.
+    private Camera? _lessonCamera;
+    private Vector3 _lessonFrom;
+    private Vector3 _lessonTo;
+    private float _swipeProgress;
+    private float _lessonHintSecondsLeft;
 
     public override ScreenType Type => ScreenType.Game;
 
@@ -62,8 +73,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     /// <summary>The last fight-button pulse started.</summary>
     internal Tween? FightButtonPulse => _buttonTweener;
 
-    /// <summary>The merge tutorial's arrow swipe, once one was started; a stopped one is kept, not replaced.</summary>
-    internal Tween? MergeArrowSwipe => _animArrowMergeTweener;
+    /// <summary>The merge tutorial's swipe, once one was started; a stopped one is kept, not replaced.</summary>
+    internal Tween? MergeSwipe => _mergeSwipe;
 
     /// <summary>Takes the screen's widgets.</summary>
     public GameplayScreenView(GameplayScreenParts parts)
@@ -87,8 +98,10 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _arrowRect = parts.ArrowRect;
         _handRect = parts.HandRect;
         _mergeTextObject = parts.MergeTextObject;
+        _lessonHint = parts.LessonHint;
         _canvasRect = parts.CanvasRect;
         _dismissZone = parts.DismissZone;
+        _setSwipeProgress = progress => _swipeProgress = progress;
     }
 
     public void InitPresenter(IGameplayScreenPresenter presenter) => Presenter = presenter;
@@ -96,7 +109,6 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     protected override void OnAwake()
     {
         UIManager._instance.RegisterView(this);
-        _baseArrowWidth = _arrowRect.SizeDelta.X;
         _fightButton.OnClick.AddListener(() => Presenter?.OnFightingStart());
         _addMeleeSoldierButton.SubscribeButton(() => Presenter?.OnAddMelee());
         _addRangerSoldierButton.SubscribeButton(() => Presenter?.OnAddRanger());
@@ -104,10 +116,16 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _epicButtonRight.OnClick.AddListener(() => Presenter?.OnEpicButtonClick(DisplayType.RightButton));
         _collectionButton.OnClick.AddListener(() => Presenter?.OnCollectionButton());
         _epicCollectionButton.OnClick.AddListener(() => Presenter?.OnEpicCollectionButton());
-        float arrowHeight = _arrowRect.SizeDelta.Y;
-        _arrowRect.SizeDelta = new Vector2(0f, arrowHeight);
-        _handRect.SizeDelta = new Vector2(0f, arrowHeight);
+        _arrowRect.SizeDelta = new Vector2(0f, _arrowRect.SizeDelta.Y);
         StartFightPulse();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_handRect.GameObject.ActiveSelf) PlaceMergeLesson();
+        if (_lessonHintSecondsLeft <= 0f) return;
+        _lessonHintSecondsLeft -= World.Time.UnscaledDeltaTime;
+        if (_lessonHintSecondsLeft <= 0f) HideLessonHint();
     }
 
     public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
@@ -128,6 +146,13 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
 
     public void SetInteractableAddRanger(bool interactable) => _addRangerSoldierButton.SetInteractable(interactable);
 
+    /// <summary>Both buy buttons say when a bought fighter would find no empty cell.</summary>
+    public void SetRoom(bool hasRoom)
+    {
+        _addMeleeSoldierButton.SetRoom(hasRoom);
+        _addRangerSoldierButton.SetRoom(hasRoom);
+    }
+
     public void ToggleEpicButton(bool status, DisplayType displayType)
     {
         if (displayType == DisplayType.RightButton) _epicButtonRight.GameObject.SetActive(status);
@@ -137,8 +162,6 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public void ToggleMeleeAdGroup(bool status) => _addMeleeSoldierButton.ToggleAdGroup(status);
 
     public void ToggleRangerAdGroup(bool status) => _addRangerSoldierButton.ToggleAdGroup(status);
-
-    public void SetAdditionalFreeSoldiersFromTheLevel(bool status) => _addMeleeSoldierButton.SetFreeStatusActiveness(status);
 
     public void SetlevelProgress(bool status) => _levelXGamobjekt.GameObject.SetActive(status);
 
@@ -182,32 +205,32 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     }
 
     /// <summary>
-    /// Points the merge tutorial at a viewport position: x from 0 at the left to 1 at the right, y from
-    /// 0 at the bottom to 1 at the top, as the camera reports it.
+    /// Shows the merge lesson's hand dragging from one world point onto another, as the camera sees them:
+    /// the two cells of the pair.
     /// </summary>
-    public void ShowMergeTutorial(Vector3 viewportPos)
+    public void ShowMergeTutorial(Camera camera, Vector3 from, Vector3 to)
     {
+        _lessonCamera = camera;
+        _lessonFrom = from;
+        _lessonTo = to;
         _handRect.GameObject.SetActive(true);
-        _mergeTextObject.GameObject.SetActive(true);
-        var canvas = _canvasRect.Size;
-        // The canvas counts y downwards from its centre; the viewport counts it upwards from the bottom.
-        float y = -(viewportPos.Y * canvas.Y - canvas.Y / 2f);
-        float x = viewportPos.X * canvas.X - canvas.X / 2f;
-        _arrowRect.AnchoredPosition = new Vector2(x - _tutorArrowOffset, y);
-        var handSpot = new Vector2(x + _tutorArrowOffset + 25f, y);
-        _handRect.AnchoredPosition = handSpot;
-        _mergeTextObject.AnchoredPosition = handSpot;
-        if (_animArrowMergeTweener == null)
-        {
-            float arrowHeight = _arrowRect.SizeDelta.Y;
-            _animArrowMergeTweener = Swipe(_arrowRect, new Vector2(_baseArrowWidth, arrowHeight));
-            _animHandMergeTweener = Swipe(_handRect, new Vector2(_baseArrowWidth, arrowHeight));
-        }
+        _mergeTextObject.GameObject.SetActive(_lessonHintSecondsLeft <= 0f);
+        _mergeSwipe ??= Tweens.Float(World.Tweens, 0f, 1f, MergeSwipeSeconds, _setSwipeProgress)
+            .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Restart).SetUnscaled();
+        PlaceMergeLesson();
         _animHandTweener?.Kill();
         _dimmedScreen.GameObject.SetActive(false);
         _animHand.GameObject.SetActive(false);
         SetButtonFight(false);
         SetButtonAddSolder(false);
+    }
+
+    /// <summary>A drop the lesson refused: for a moment the hint says where the soldier goes, in place of the lesson's caption.</summary>
+    public void ShowLessonHint()
+    {
+        _lessonHintSecondsLeft = LessonHintSeconds;
+        _lessonHint.GameObject.SetActive(true);
+        _mergeTextObject.GameObject.SetActive(false);
     }
 
     public void StopTutor()
@@ -216,13 +239,56 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _animHandTweener?.Kill();
         _dimmedScreen.GameObject.SetActive(false);
         _animHand.GameObject.SetActive(false);
-        _animArrowMergeTweener?.Kill();
-        _animHandMergeTweener?.Kill();
+        _mergeSwipe?.Kill();
         _arrowRect.GameObject.SetActive(false);
         _handRect.GameObject.SetActive(false);
         _mergeTextObject.GameObject.SetActive(false);
+        _lessonHintSecondsLeft = 0f;
+        _lessonHint.GameObject.SetActive(false);
         _fightButtonAnimation.LocalScale = Vector2.One;
         StartFightPulse();
+    }
+
+    private void HideLessonHint()
+    {
+        _lessonHint.GameObject.SetActive(false);
+        _mergeTextObject.GameObject.SetActive(_handRect.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The fingertip at its point of the swipe between the two cells, the arrow trailing it from the first,
+    /// the caption and the hint over the pair. The two cells stand in one row, so the arrow is level.
+    /// </summary>
+    private void PlaceMergeLesson()
+    {
+        if (_lessonCamera == null) return;
+        var from = CanvasPoint(_lessonCamera, _lessonFrom);
+        var to = CanvasPoint(_lessonCamera, _lessonTo);
+        var tip = Vector2.Lerp(from, to, _swipeProgress);
+        _handRect.AnchoredPosition = tip;
+        _arrowRect.Pivot = new Vector2(to.X < from.X ? 1f : 0f, 0.5f);
+        _arrowRect.AnchoredPosition = from;
+        _arrowRect.SizeDelta = new Vector2(MathF.Abs(tip.X - from.X), _arrowRect.SizeDelta.Y);
+        var overPair = (from + to) * 0.5f;
+        PlaceOnScreen(_mergeTextObject, overPair);
+        PlaceOnScreen(_lessonHint, overPair);
+    }
+
+    // Over the pair, but no nearer the canvas's side edges than the margin.
+    private void PlaceOnScreen(RectTransform pill, Vector2 at)
+    {
+        float room = MathF.Max(0f, (_canvasRect.Size.X - pill.SizeDelta.X) * 0.5f - LessonPillMargin);
+        pill.AnchoredPosition = new Vector2(Math.Clamp(at.X, -room, room), at.Y);
+    }
+
+    /// <summary>Where a world point is on the canvas: reference pixels from its centre, y downwards, whatever the window's size.</summary>
+    private Vector2 CanvasPoint(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        var area = _canvasRect.ScreenRect;
+        float scale = area.Width / MathF.Max(1f, _canvasRect.Size.X);
+        var center = area.Center;
+        return new Vector2((screen.X - center.X) / scale, (screen.Y - center.Y) / scale);
     }
 
     private void StartFightPulse()
@@ -230,7 +296,4 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _buttonTweener?.Kill();
         _buttonTweener = _fightButtonAnimation.Transform.TweenScale(FightPulseScale, FightPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
     }
-
-    private static Tween Swipe(RectTransform rect, Vector2 size) =>
-        rect.TweenSize(size, MergeSwipeSeconds).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Restart);
 }
