@@ -16,7 +16,7 @@ public static class ArenaBuilder
     public static readonly Vector3 TouchShapeSize = new(0.62f, 0.25f, 0.62f);
 
     // The result label floats this high over the gap between the grids.
-    private const float ResultLabelHeight = 1.2f;
+    private const float ResultLabelHeight = 0.4f;
 
     // How far the walkable floor reaches beyond the outer cells.
     private const float FloorMargin = 0.8f;
