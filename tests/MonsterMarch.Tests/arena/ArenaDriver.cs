@@ -20,8 +20,10 @@ namespace MonsterMarch.Tests.Arena;
 /// </summary>
 internal sealed class ArenaDriver : IDisposable
 {
-    public ArenaDriver(int level = 2, int coins = 0, int freeSoldiers = 0, int seed = 1, params (int Cell, TypeSolder Kind)[] lineUp)
-        : this(new GameHarness(seed, SaveFile(level, coins, freeSoldiers, lineUp)))
+    /// <param name="ownedMonsters">Epic monsters the save has unlocked already, with all their ads watched.</param>
+    public ArenaDriver(int level = 2, int coins = 0, int freeSoldiers = 0, int seed = 1, TypeSolder[]? ownedMonsters = null,
+        params (int Cell, TypeSolder Kind)[] lineUp)
+        : this(new GameHarness(seed, SaveFile(level, coins, freeSoldiers, lineUp, ownedMonsters ?? [])))
     {
         Game.UntilLoaded();
         Game.Frames(PlayerCommandDate.CellCount + 1);
@@ -109,7 +111,7 @@ internal sealed class ArenaDriver : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static string SaveFile(int level, int coins, int freeSoldiers, (int Cell, TypeSolder Kind)[] lineUp)
+    private static string SaveFile(int level, int coins, int freeSoldiers, (int Cell, TypeSolder Kind)[] lineUp, TypeSolder[] ownedMonsters)
     {
         var kinds = new TypeSolder[PlayerCommandDate.CellCount];
         foreach (var (cell, kind) in lineUp) kinds[cell] = kind;
@@ -127,6 +129,21 @@ internal sealed class ArenaDriver : IDisposable
                 ["TutorCompleted"] = true,
             },
             ["Wallet"] = new JsonObject { ["Coins"] = coins, ["Gems"] = 0 },
+            ["MonsterStorageData"] = new JsonObject { ["ItemsList"] = OwnedItems(ownedMonsters), ["MonsterOrderIndex"] = 0 },
         }.ToJsonString();
+    }
+
+    private static JsonObject OwnedItems(TypeSolder[] ownedMonsters)
+    {
+        var items = new JsonObject();
+        foreach (var kind in ownedMonsters)
+        {
+            int ads = Runner.TestContent.Game.MonsterItemDatabase.GetMonster(kind)!.AdsCount;
+            items[((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture)] = new JsonObject
+            {
+                ["TypeSolder"] = (int)kind, ["ItemStatus"] = (int)Core.Monsters.ItemStatus.Purchased, ["AdsWatched"] = ads,
+            };
+        }
+        return items;
     }
 }

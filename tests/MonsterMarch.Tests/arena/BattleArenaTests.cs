@@ -35,16 +35,20 @@ public class BattleArenaTests : IDisposable
         Assert.All(cells, (cell, i) => Assert.Equal(i, cell.CellIndex));
     }
 
-    [Fact]
-    public void An_epic_monster_listed_twice_is_created_only_in_the_first_of_its_cells()
+    [Theory]
+    // Merges make this one too: each listed is a fighter of the chain.
+    [InlineData(TypeSolder.Th_BlueEspresso, true)]
+    // Only its ads make this one, once.
+    [InlineData(TypeSolder.Th_Kissy, false)]
+    public void An_epic_monster_listed_twice_comes_back_twice_only_when_merges_make_its_kind(TypeSolder kind, bool both)
     {
-        _rig.CreateTeams(1, (2, TypeSolder.Th_BlueEspresso), (6, TypeSolder.Th_BlueEspresso), (7, TypeSolder.Th_Red));
+        _rig.CreateTeams(1, (2, kind), (6, kind), (7, TypeSolder.Th_Red));
 
         var cells = _rig.Arena.PlayerCellPosition;
-        Assert.Equal(TypeSolder.Th_BlueEspresso, cells[2].Solder?.SoldierType);
-        Assert.Null(cells[6].Solder);
+        Assert.Equal(kind, cells[2].Solder?.SoldierType);
+        Assert.Equal(both ? kind : null, cells[6].Solder?.SoldierType);
         Assert.Equal(TypeSolder.Th_Red, cells[7].Solder?.SoldierType);
-        Assert.Equal(2, _rig.Arena.PlayerFighters.Count);
+        Assert.Equal(both ? 3 : 2, _rig.Arena.PlayerFighters.Count);
     }
 
     [Theory]

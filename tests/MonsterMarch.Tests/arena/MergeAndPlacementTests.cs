@@ -113,6 +113,18 @@ public class MergeAndPlacementTests : IDisposable
         Assert.Equal(isNeedToSpawn, _rig.Arena.PlayerFighters.Any(f => f.SoldierType == Th_Kissy));
     }
 
+    [Fact]
+    public void An_epic_monster_unlocked_in_the_arrangement_goes_in_though_the_saved_team_lists_one_no_longer_on_the_grid()
+    {
+        // The saved team from before a merge took it away; the grid holds none.
+        _rig.Progression.AddNewPlayerToTeam(Th_BlueEspresso, 3);
+
+        _rig.Arena.AddMonster(new Monster { TypeSolder = Th_BlueEspresso }, isNeedToSpawn: true);
+
+        Assert.Equal(Th_BlueEspresso, KindIn(14));
+        Assert.Single(_rig.Arena.PlayerFighters, f => f.SoldierType == Th_BlueEspresso);
+    }
+
     [Theory]
     [InlineData(new[] { 5, 2 }, Th_Red, 2)]
     // The kind's number decides, not its rank in the chain: Th_Rainbow (8) goes before Th_BlueEspresso (35).

@@ -17,6 +17,7 @@ public sealed class CardObtainTests : IDisposable
     private readonly RecordingObtainWindow _window = new();
     private readonly BaseStateMachine<GameplayStates> _machine;
     private readonly ArenaMergeObserver _mergeObserver;
+    private readonly ArenaMergeObserver _epicMergeObserver;
     private readonly EpicPurchaseObserver _epicObserver;
     private readonly CardObtainService _service;
 
@@ -24,47 +25,52 @@ public sealed class CardObtainTests : IDisposable
     {
         _machine = new BaseStateMachine<GameplayStates>(_battle, _cardObtain);
         _machine.SwitchToState(GameplayStates.Battle);
-        _mergeObserver = new ArenaMergeObserver(_rig.Common, _rig.Holder);
+        _mergeObserver = new ArenaMergeObserver(_rig.Common, _rig.Holder, CardRarity.Common);
+        _epicMergeObserver = new ArenaMergeObserver(_rig.Epic, _rig.Holder, CardRarity.Epic);
         _epicObserver = new EpicPurchaseObserver(_rig.Epic, _rig.Holder);
-        _service = new CardObtainService(_window, _mergeObserver, _machine);
+        _service = new CardObtainService(_window, [_mergeObserver, _epicMergeObserver], _machine);
     }
 
     public void Dispose()
     {
         _service.Dispose();
         _mergeObserver.Dispose();
+        _epicMergeObserver.Dispose();
         _epicObserver.Dispose();
     }
 
     private static void Merged(TypeSolder kind, CardRarity rarity = CardRarity.Common, AttackerType attackType = AttackerType.Infantryman) =>
         EventAggregator.Post(null, new CharactersMergedEvent { SoldierType = kind, Rarity = rarity, AttackType = attackType });
 
-    [Fact]
-    public void The_first_merge_into_a_kind_unlocks_its_card_and_opens_the_obtain_window_once()
+    [Theory]
+    [InlineData(TypeSolder.Th_Green, CardRarity.Common)]
+    // The melee chain makes an epic monster too; its card is in the epic album.
+    [InlineData(TypeSolder.Th_BlueEspresso, CardRarity.Epic)]
+    public void The_first_merge_into_a_kind_unlocks_its_card_in_its_album_and_opens_the_obtain_window_once(TypeSolder kind, CardRarity rarity)
     {
-        Merged(TypeSolder.Th_Green);
-        Assert.True(_rig.Common.CheckCardWasActivated(TypeSolder.Th_Green, CardRarity.Common, AttackerType.Infantryman));
+        Merged(kind, rarity);
+        Assert.Equal([new CardDataDescriptor(kind, rarity, AttackerType.Infantryman)],
+            _rig.Common.GetActiveCards().Concat(_rig.Epic.GetActiveCards()).Where(card => card.SoldierType == kind));
         Assert.Equal((GameplayStates.CardObtain, 1), (_machine.Current!.State, _cardObtain.Entries));
-        Assert.Equal([TypeSolder.Th_Green], _window.Cards.Select(card => card.SoldierType));
+        Assert.Equal([(kind, rarity)], _window.Cards.Select(card => (card.SoldierType, card.CardRarity)));
 
         _machine.SwitchToState(GameplayStates.Battle);
-        Merged(TypeSolder.Th_Green);
+        Merged(kind, rarity);
 
         Assert.Equal((GameplayStates.Battle, 1), (_machine.Current!.State, _cardObtain.Entries));
     }
 
     [Theory]
-    [InlineData(TypeSolder.Th_Red, CardRarity.Common, AttackerType.Infantryman)]
-    [InlineData(TypeSolder.R_Demon, CardRarity.Common, AttackerType.Archer)]
-    [InlineData(TypeSolder.Th_BlueEspresso, CardRarity.Epic, AttackerType.Infantryman)]
-    public void Merges_into_the_starting_kinds_or_an_epic_kind_open_nothing(TypeSolder kind, CardRarity rarity, AttackerType attackType)
+    [InlineData(TypeSolder.Th_Red, AttackerType.Infantryman)]
+    [InlineData(TypeSolder.R_Demon, AttackerType.Archer)]
+    public void Merges_into_the_starting_kinds_open_nothing(TypeSolder kind, AttackerType attackType)
     {
         using var capture = LogCapture.Start();
 
-        Merged(kind, rarity, attackType);
+        Merged(kind, CardRarity.Common, attackType);
 
         Assert.Equal((GameplayStates.Battle, 0), (_machine.Current!.State, _cardObtain.Entries));
-        Assert.False(_rig.Epic.CheckCardWasActivated(TypeSolder.Th_BlueEspresso, CardRarity.Epic, AttackerType.Infantryman));
+        Assert.Empty(_rig.Epic.GetActiveCards());
         Assert.DoesNotContain(capture.Entries, entry => entry.Level >= LogLevel.Warning);
     }
 

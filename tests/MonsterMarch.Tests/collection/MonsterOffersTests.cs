@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Core;
 using Core.Ads;
 using Core.Events;
+using Core.Monsters;
 using Core.Monsters.Epic;
 using Core.PlayerModule;
 using MonsterMarch.Engine;
@@ -146,18 +147,86 @@ public sealed class MonsterOffersTests : IDisposable
     }
 
     [Fact]
-    public void With_every_monster_unlocked_the_buttons_are_empty_the_window_keeps_its_last_monster_and_nothing_counts_as_offered()
+    public void With_every_monster_unlocked_every_place_offers_nothing_and_nothing_is_left_to_offer()
     {
         var rig = new CollectionRig(Catalogue(4));
         var controller = Start(rig);
-        Assert.False(controller.HasEpicMonster);
-        var last = controller.GetMonster(DisplayType.MainWindow)!.TypeSolder;
+        Assert.True(controller.HasMonsterToOffer);
+        controller.GetMonster(DisplayType.MainWindow);
 
         foreach (var kind in NineKinds.Take(4)) Unlock(kind);
 
         Assert.Equal((TypeSolder.Th_Empti, TypeSolder.Th_Empti), Buttons(controller));
-        Assert.Equal(last, controller.GetMonster(DisplayType.MainWindow)!.TypeSolder);
-        Assert.False(controller.HasEpicMonster);
+        Assert.Equal(TypeSolder.Th_Empti, controller.GetMonster(DisplayType.MainWindow)!.TypeSolder);
+        Assert.False(controller.HasMonsterToOffer);
+    }
+
+    [Fact]
+    public void A_save_with_every_monster_unlocked_has_nothing_to_offer()
+    {
+        var first = new CollectionRig(Catalogue(3));
+        foreach (var kind in NineKinds.Take(3)) first.Watch(kind, 1);
+        var again = new CollectionRig(Catalogue(3));
+        again.Load(first.Save());
+
+        var controller = Start(again);
+
+        Assert.False(controller.HasMonsterToOffer);
+        Assert.Equal(TypeSolder.Th_Empti, controller.GetMonster(DisplayType.MainWindow)!.TypeSolder);
+    }
+
+    [Theory]
+    [InlineData(DisplayType.MainWindow)]
+    [InlineData(DisplayType.LeftButton)]
+    public void Once_unlocked_a_monster_is_offered_nowhere_and_no_further_ad_counts_for_it(DisplayType place)
+    {
+        using var hub = new RecordingHub();
+        var rig = new CollectionRig([new EpicMonster(TypeSolder.Th_Kissy, AdsCount: 3)]);
+        var controller = Start(rig, hub: hub.Hub);
+        var bought = new List<TypeSolder>();
+        var purchases = new List<TypeSolder>();
+        controller.BuyMonsterAction += monster => bought.Add(monster.TypeSolder);
+        Action<object?, CharactersPurchaseEvent> heard = (_, e) => purchases.Add(e.SoldierType);
+        EventAggregator.Subscribe(heard);
+        try
+        {
+            Assert.Equal(TypeSolder.Th_Kissy, controller.GetMonster(place)!.TypeSolder);
+            for (int ad = 0; ad < 3; ad++) controller.BuyMonsterFromGame(null);
+
+            // The place asked again, and the album's ad button, for the monster now owned.
+            Assert.Equal(TypeSolder.Th_Empti, controller.GetMonster(place)!.TypeSolder);
+            controller.BuyMonsterFromGame(_ => Assert.Fail("an ad counted for nothing"));
+            Unlock(TypeSolder.Th_Kissy);
+
+            Assert.Equal(3, rig.Storage.GetItem(TypeSolder.Th_Kissy)!.AdsWatched);
+            Assert.Equal(3, _watchedAd.Reasons.Count);
+            Assert.Equal([TypeSolder.Th_Kissy], bought);
+            Assert.Equal([TypeSolder.Th_Kissy, TypeSolder.Th_Kissy], purchases);
+            Assert.Single(hub.Provider.Calls, call => call.StartsWith("MonsterPurchased", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EventAggregator.Unsubscribe(heard);
+        }
+    }
+
+    [Fact]
+    public void A_merge_into_a_monster_of_the_catalogue_unlocks_it_for_good_without_an_ad_or_a_placement()
+    {
+        var rig = new CollectionRig(Catalogue(5));
+        var controller = Start(rig);
+        var bought = new List<TypeSolder>();
+        controller.BuyMonsterAction += monster => bought.Add(monster.TypeSolder);
+        var merged = NineKinds[0];
+
+        EventAggregator.Post(null, new CharactersMergedEvent { SoldierType = merged, Rarity = CardRarity.Epic, AttackType = AttackerType.Infantryman });
+
+        Assert.Equal((ItemStatus.Purchased, 0), (rig.Storage.GetItem(merged)!.ItemStatus, rig.Storage.GetItem(merged)!.AdsWatched));
+        Assert.Empty(_watchedAd.Reasons);
+        Assert.Empty(bought);
+        var offered = Enumerable.Range(0, 5).Select(_ => controller.GetMonster(DisplayType.MainWindow)!.TypeSolder).ToList();
+        Assert.Equal(NineKinds[1..5].ToHashSet(), offered.ToHashSet());
+        Assert.DoesNotContain(merged, new[] { Buttons(controller).Left, Buttons(controller).Right });
     }
 
     [Fact]

@@ -2,8 +2,13 @@ using Core;
 using Core.Ads;
 using Core.Events;
 using Core.States;
+using MonsterMarch.Engine;
+using MonsterMarch.Tests.Analytics;
 using MonsterMarch.Tests.Arena;
 using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.Harness;
+using MonsterMarch.Tests.Runner;
+using MonsterMarch.Tests.Scenarios;
 using MonsterMarch.Tests.UI;
 using MonsterMarch.Tests.UI.Windows;
 using static Core.TypeSolder;
@@ -13,8 +18,33 @@ namespace MonsterMarch.Tests.Flow;
 [Collection(ActiveWorldCollection.Name)]
 public class BattleStateTests
 {
+    private static readonly TypeSolder[] EpicMonsters = TestContent.Game.MonsterItemDatabase.Monsters.Select(monster => monster.TypeSolder).ToArray();
+
     private static bool EpicButtonsShown(ArenaDriver arena) =>
         arena.Screen.EpicButtonLeft.GameObject.ActiveSelf && arena.Screen.EpicButtonRight.GameObject.ActiveSelf;
+
+    private static bool AnyEpicButtonShown(ArenaDriver arena) =>
+        arena.Screen.EpicButtonLeft.GameObject.ActiveSelf || arena.Screen.EpicButtonRight.GameObject.ActiveSelf;
+
+    /// <summary>A label over the arena reads DEFEAT, in the arena camera's view.</summary>
+    private static bool DefeatShown(ArenaDriver arena)
+    {
+        var pointer = arena.Game.Pointer;
+        var labels = arena.Game.World.Set<WorldLabel>();
+        for (int i = 0; i < labels.Count; i++)
+        {
+            if (labels[i].Text != "DEFEAT" || !labels[i].TryGetScreenPoint(out var at)) continue;
+            if (at.X > 0f && at.X < pointer.ScreenWidth && at.Y > 0f && at.Y < pointer.ScreenHeight) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Steps on to the finish after a decided fight; false when a monster window opens on the way.</summary>
+    private static bool FinishWithoutAnOffer(ArenaDriver arena)
+    {
+        arena.Game.FramesUntil(() => arena.MonsterWindowShown || arena.State == GameplayStates.Finish, WaitBounds.Fight, "the finish after the fight");
+        return !arena.MonsterWindowShown;
+    }
 
     /// <summary>Starts the fight with nobody in the player's cells: it is lost at once.</summary>
     private static void LoseTheFight(ArenaDriver arena)
@@ -47,6 +77,68 @@ public class BattleStateTests
         Assert.False(arena.MonsterWindow.BossText.ActiveSelf && offered);
         arena.Game.Seconds(BattleState.FinishDelay - BattleState.LostFightOfferDelay);
         Assert.Equal(offered ? GameplayStates.Battle : GameplayStates.Finish, arena.State);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void With_every_epic_monster_owned_no_offer_opens_and_a_lost_fight_goes_on_to_the_finish(int level)
+    {
+        using var arena = new ArenaDriver(level, ownedMonsters: EpicMonsters);
+
+        Assert.False(arena.MonsterWindowShown);
+        Assert.False(AnyEpicButtonShown(arena));
+        LoseTheFight(arena);
+
+        Assert.True(FinishWithoutAnOffer(arena), "a monster window opened with nothing left to offer");
+        Assert.All(arena.Game.Container.MonsterStorage.ItemsList,
+            item => Assert.Equal(TestContent.Game.MonsterItemDatabase.GetMonster(item.TypeSolder)!.AdsCount, item.AdsWatched));
+    }
+
+    [Fact]
+    public void The_last_locked_monster_unlocked_on_entry_is_not_offered_again_after_the_lost_fight()
+    {
+        const int bossLevel = 8;
+        var kissy = TestContent.Characters.GetPlayerSoldierDescriptor(Th_Kissy)!;
+        var boss = Matchup.EnemiesOf(TestContent.Characters, TestContent.Game.ResourceHolder, bossLevel).Single();
+        Assert.True(Matchup.Overwhelms(boss, [kissy]), "the boss no longer beats the monster alone");
+        using var arena = new ArenaDriver(bossLevel, ownedMonsters: EpicMonsters.Where(kind => kind != Th_Kissy).ToArray());
+        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        var analytics = new RecordingAnalytic();
+        arena.Game.Container.AnalyticManager!.AddProvider(analytics);
+        Assert.True(arena.MonsterWindowShown);
+        Assert.Equal("Kissy", arena.MonsterWindow.NameText.Value);
+
+        for (int ad = 0; ad < 3; ad++) arena.Tap(arena.MonsterWindow.ConfirmButton);
+        Assert.False(arena.MonsterWindowShown);
+        Assert.Equal([Th_Kissy], arena.Grid.Where(kind => kind != Th_Empti));
+        Assert.False(AnyEpicButtonShown(arena));
+        arena.Tap(arena.Screen.FightButton);
+
+        Assert.True(FinishWithoutAnOffer(arena), "the unlocked monster was offered again");
+        Assert.False(arena.Game.Container.LevelController.StatusWinBattleResult);
+        Assert.Equal(3, arena.Game.Container.MonsterStorage.GetItem(Th_Kissy)!.AdsWatched);
+        Assert.Single(analytics.Calls, call => call.StartsWith("MonsterPurchased", StringComparison.Ordinal));
+        Assert.Single(arena.Game.Container.LevelProgression.PlayerCommanda.CellComandPlayer, cell => cell.TypeS == Th_Kissy);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_lost_fight_says_defeat_over_the_arena_before_any_offer(int level)
+    {
+        using var arena = new ArenaDriver(level);
+        if (arena.MonsterWindowShown) arena.Tap(arena.MonsterWindow.DismissButton);
+        Assert.False(DefeatShown(arena));
+
+        LoseTheFight(arena);
+
+        Assert.True(DefeatShown(arena), "nothing says the fight was lost");
+        Assert.False(arena.MonsterWindowShown);
+        arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
+        Assert.Equal(level >= 5, arena.MonsterWindowShown);
+        Assert.True(DefeatShown(arena));
     }
 
     [Fact]

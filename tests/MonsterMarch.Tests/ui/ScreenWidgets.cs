@@ -16,6 +16,7 @@ internal static class ScreenWidgets
         public AddSoldierButton AddMeleeSoldierButton => screen.Widget<AddSoldierButton>("AddMeleeButton");
         public AddSoldierButton AddRangerSoldierButton => screen.Widget<AddSoldierButton>("AddRangerButton");
         public Button CollectionButton => screen.Widget<Button>("CollectionButton");
+        public Button EpicCollectionButton => screen.Widget<Button>("EpicCollectionButton");
         public Button EpicButtonLeft => screen.Widget<Button>("EpicButtonLeft");
         public Button EpicButtonRight => screen.Widget<Button>("EpicButtonRight");
         public WidgetGroup DimmedScreen => screen.Widget<WidgetGroup>("DimmedScreen");

@@ -15,6 +15,9 @@ public static class ArenaBuilder
     public static readonly Color EnemyFlagColor = Color.FromHex("#FF4D5E");
     public static readonly Vector3 TouchShapeSize = new(0.62f, 0.25f, 0.62f);
 
+    // The result label floats this high over the gap between the grids.
+    private const float ResultLabelHeight = 0.4f;
+
     // How far the walkable floor reaches beyond the outer cells.
     private const float FloorMargin = 0.8f;
     private const float FloorThickness = 0.02f;
@@ -34,7 +37,8 @@ public static class ArenaBuilder
         BuildFloor(root, min, max);
         BuildConfetti(arena, min, max);
         // Beside the gap between the grids, where the fight is, and in view of the arena camera.
-        arena._battleStatusView = BuildFlag(root, new Vector3(max.X + 0.65f, 0f, (min.Z + max.Z) * 0.5f));
+        arena._battleStatusView = BuildFlag(root, new Vector3(max.X + 0.65f, 0f, (min.Z + max.Z) * 0.5f),
+            BuildResultLabel(root, new Vector3((min.X + max.X) * 0.5f, ResultLabelHeight, (min.Z + max.Z) * 0.5f)));
     }
 
     private static PlayerCommandDate EnemyTeam(IReadOnlyList<TypeSolder> kinds)
@@ -135,7 +139,21 @@ public static class ArenaBuilder
         }
     }
 
-    private static FlagBattleStatusView BuildFlag(Transform arena, Vector3 foot)
+    /// <summary>Big and bold over the fight, hidden until the flag has a result to say.</summary>
+    private static WorldLabel BuildResultLabel(Transform arena, Vector3 at)
+    {
+        var holder = new GameObject(arena.World, "ResultLabel", arena);
+        holder.Transform.Position = at;
+        var label = holder.AddComponent<WorldLabel>();
+        label.FontSize = 150f;
+        label.Color = EnemyFlagColor;
+        label.OutlineColor = Color.FromHex("#2A1033");
+        label.OutlineWidth = 12f;
+        label.Visible = false;
+        return label;
+    }
+
+    private static FlagBattleStatusView BuildFlag(Transform arena, Vector3 foot, WorldLabel resultLabel)
     {
         const float poleHeight = 1.7f;
         var pole = new GameObject(arena.World, "FlagPole", arena);
@@ -150,7 +168,7 @@ public static class ArenaBuilder
         var cloth = Mesh(flag.Transform, "Cloth", Primitive.Cube, new Vector3(-0.24f, 0f, 0f), new Vector3(0.44f, 0.28f, 0.03f), EnemyFlagColor);
         cloth.Emission = 0.15f;
         var view = pole.AddComponent(new FlagBattleStatusView(new FlagBattleStatusParts(LowerFlagPoint: lower, UpperFlagPoint: upper, Flag: flag.Transform,
-            FlagSharedMaterial: cloth, PlayerColor: PlayerFlagColor, EnemyColor: EnemyFlagColor)));
+            FlagSharedMaterial: cloth, PlayerColor: PlayerFlagColor, EnemyColor: EnemyFlagColor, ResultLabel: resultLabel)));
         pole.SetActive(true);
         return view;
     }

@@ -187,6 +187,9 @@ public class BattleArenaController : Behaviour
 
     public bool IsEpicMonster(TypeSolder type) => _monsterItemDatabase?.IsEpicMonster(type) ?? false;
 
+    /// <summary>An epic monster that only its ads make, so the team holds it once; merges make the others as any fighter.</summary>
+    private bool IsAdsOnlyMonster(TypeSolder type) => IsEpicMonster(type) && !MergeChains.IsMergeResult(type);
+
     /// <summary>The saved line-up has the kind and no player cell holds it yet.</summary>
     public bool MonsterIsExist(TypeSolder type)
     {
@@ -231,7 +234,9 @@ public class BattleArenaController : Behaviour
         Log.Info($"AddMonster {type}");
         if (IsEpicMonster(type))
         {
-            if (MonsterIsExist(type)) return;
+            // After the fight the team record is the team, and a monster it lists is placed already. Before the fight
+            // the grid is the team: the record still lists what merges have taken away since the last fight.
+            if (!isNeedToSpawn && MonsterIsExist(type)) return;
             if (!HasPlayerFighterOf(type) && GetCellsStatus())
             {
                 int index = GetLastEmptyCell();
@@ -290,7 +295,7 @@ public class BattleArenaController : Behaviour
             cell.SetCellNumber(i);
             var type = i < cells.Count ? cells[i].TypeS : TypeSolder.Th_Empti;
             if (type == TypeSolder.Th_Empti) cell.SetSolder(null);
-            else if (!IsEpicMonster(type) || MonsterIsExist(type)) AddSolder(cell, type);
+            else if (!IsAdsOnlyMonster(type) || !HasPlayerFighterOf(type)) AddSolder(cell, type);
             yield return null;
         }
         Log.Info("CreatPlayerSolder");
@@ -353,6 +358,7 @@ public class BattleArenaController : Behaviour
     {
         if (e.Win)
             foreach (var confetti in _confituPartical) confetti.Play();
+        else _battleStatusView?.PlayerLoseAction();
         if (_statusFinish) return;
         _statusFinish = true;
         EventAggregator.Post(this, GameFinished);

@@ -30,6 +30,9 @@ public static class MergeChains
         return true;
     }
 
+    /// <summary>Whether two merged fighters of some chain become this kind.</summary>
+    public static bool IsMergeResult(TypeSolder kind) => Array.IndexOf(MeleeChain, kind) > 0 || Array.IndexOf(RangedChain, kind) > 0;
+
     /// <summary>The kind a bought fighter of the attack type starts as: the first of its chain.</summary>
     public static bool TryGetFirstKind(AttackerType attackType, out TypeSolder kind)
     {

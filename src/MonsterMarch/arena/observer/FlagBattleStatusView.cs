@@ -5,13 +5,16 @@ namespace Core.Gameplay.ArenaLogic;
 
 /// <summary>
 /// A flag on a pole: up in the enemy colour at the start of a battle, sinking as the enemies lose
-/// life, and rising again in the player's colour when their life is gone.
+/// life, and rising again in the player's colour when their life is gone. A lost fight leaves the flag
+/// up and says "DEFEAT" over the arena.
 /// </summary>
 public sealed class FlagBattleStatusView : BaseBattleStatusView
 {
     public const float ENEMY_FULL_LERP = 1f;
     public const float FLAG_LIFTUP_DURATION = 1f;
     public const float FLAG_MOVE_DURATION = 0.5f;
+
+    private const string DefeatText = "DEFEAT";
 
     // Scene settings, handed over once by the arena builder.
     private readonly Transform _lowerFlagPoint;
@@ -20,6 +23,7 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
     private readonly MeshRenderer _flagSharedMaterial;
     private readonly Color _playerColor;
     private readonly Color _enemyColor;
+    private readonly WorldLabel _resultLabel;
 
     // PERF: the flag moves on every blow to an enemy; a hand-run move replaces the tween one blow would
     // cost, and the view stays enabled, as switching a behaviour on and off allocates.
@@ -36,6 +40,7 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
         _flagSharedMaterial = parts.FlagSharedMaterial;
         _playerColor = parts.PlayerColor;
         _enemyColor = parts.EnemyColor;
+        _resultLabel = parts.ResultLabel;
     }
 
     public override void SetBattleStatus(float statusValue)
@@ -53,8 +58,15 @@ public sealed class FlagBattleStatusView : BaseBattleStatusView
         MoveTo(_upperFlagPoint.Position.Y, FLAG_LIFTUP_DURATION);
     }
 
+    public override void PlayerLoseAction()
+    {
+        _resultLabel.Text = DefeatText;
+        _resultLabel.Visible = true;
+    }
+
     public override void ResetStatus()
     {
+        _resultLabel.Visible = false;
         _smoothMoveTweener.Stop();
         _flagSharedMaterial.Color = _enemyColor;
         var at = _flag.Position;

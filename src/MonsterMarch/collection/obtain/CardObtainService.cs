@@ -4,24 +4,28 @@ using Core.States;
 
 namespace Core.CardCollection;
 
-/// <summary>Shows a card that a merge has just unlocked: fills the card obtain window and opens it over the arena.</summary>
+/// <summary>Shows a card that a merge has just unlocked, in either album: fills the card obtain window and opens it over the arena.</summary>
 public sealed class CardObtainService : IDisposable
 {
     private readonly ICardObtainWindowModel? _cardObtainWindowModel;
-    private readonly INewCardObserver _newCardObserver;
+    private readonly IReadOnlyList<INewCardObserver> _newCardObservers;
     private readonly IStateMachine<GameplayStates> _gameStateMachine;
 
-    public CardObtainService(ICardObtainWindowModel? cardObtainWindowModel, INewCardObserver newCardObserver, IStateMachine<GameplayStates> gameStateMachine)
+    public CardObtainService(ICardObtainWindowModel? cardObtainWindowModel, IReadOnlyList<INewCardObserver> newCardObservers,
+        IStateMachine<GameplayStates> gameStateMachine)
     {
         _cardObtainWindowModel = cardObtainWindowModel;
-        _newCardObserver = newCardObserver;
+        _newCardObservers = newCardObservers;
         _gameStateMachine = gameStateMachine;
-        _newCardObserver.AddCardToCollectionEvent += AddCardToCollectionHandler;
+        foreach (var observer in _newCardObservers) observer.AddCardToCollectionEvent += AddCardToCollectionHandler;
     }
 
     public void SetCharacterCardData(CharacterDescriptor descriptor) => _cardObtainWindowModel?.SetCharacterData(descriptor);
 
-    public void Dispose() => _newCardObserver.AddCardToCollectionEvent -= AddCardToCollectionHandler;
+    public void Dispose()
+    {
+        foreach (var observer in _newCardObservers) observer.AddCardToCollectionEvent -= AddCardToCollectionHandler;
+    }
 
     private void AddCardToCollectionHandler(CharacterDescriptor descriptor)
     {

@@ -26,7 +26,6 @@ public abstract class NewCardObserver : INewCardObserver, IDisposable
 
     protected void OnCardEarned(TypeSolder soldierType, CardRarity rarity, AttackerType attackType)
     {
-        // The merge chain also makes an epic kind, whose card only its ads unlock.
         if (rarity != _albumRarity) return;
         if (_cardCollection.CheckCardWasActivated(soldierType, rarity, attackType)) return;
         _cardCollection.ActivateCard(rarity, attackType, soldierType);

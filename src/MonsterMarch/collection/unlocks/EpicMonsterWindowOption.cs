@@ -13,8 +13,11 @@ public sealed class EpicMonsterWindowOption : IEpicMonsterOption
     private MonsterStorageData? _storage;
     private int _currentMonsterIndex;
 
-    /// <summary>The window's slot; refilled in place, never replaced.</summary>
+    /// <summary>The window's slot; refilled in place, never replaced. Empty once every monster is owned.</summary>
     public Monster MonsterData { get; } = new();
+
+    /// <summary>Some monster is still locked, so the window has one to show.</summary>
+    public bool HasMonsterToShow => _orderIndexesList.Count > 0;
 
     public void Init(MonsterStorageData storage)
     {
@@ -34,7 +37,12 @@ public sealed class EpicMonsterWindowOption : IEpicMonsterOption
         return MonsterData;
     }
 
-    public void UpdateOrderList(TypeSolder kind) => _orderIndexesList.Remove(kind);
+    public void UpdateOrderList(TypeSolder kind)
+    {
+        _orderIndexesList.Remove(kind);
+        // The last one unlocked leaves the window nothing to show.
+        if (_orderIndexesList.Count == 0) MonsterData.SetMonster(new Monster());
+    }
 
     private void PrepareList(List<TypeSolder> order)
     {

@@ -49,6 +49,7 @@ public sealed class MonsterPurchaseController : IDisposable
         if (storage.IsLoaded) SetStartMonster();
         else storage.OnLoadCompleteEvent += _setStartMonster;
         EventAggregator.Subscribe<EpicCardPurchaseData>(BuyMonsterFromCollection);
+        EventAggregator.Subscribe<CharactersMergedEvent>(UnlockMergedMonster);
     }
 
     /// <summary>A watched ad completed a monster; the battle state places it in the arena.</summary>
@@ -57,8 +58,9 @@ public sealed class MonsterPurchaseController : IDisposable
     public EpicMonsterWindowOption MonsterWindowOption => _monsterWindowOption;
     public EpicMonsterButtonsOption MonsterButtonsOption => _monsterButtonsOption;
 
-    /// <summary>True when the window's monster and both buttons' monsters are all unlocked; an empty slot counts as locked.</summary>
-    public bool HasEpicMonster => CheckHasEpicMonster();
+    /// <summary>Some place has a monster still locked to offer: the window's rotation or a button. An empty place offers nothing.</summary>
+    public bool HasMonsterToOffer =>
+        _monsterWindowOption.HasMonsterToShow || IsLocked(_monsterButtonsOption.LeftMonsterData) || IsLocked(_monsterButtonsOption.RightMonsterData);
 
     /// <summary>Levels with epic offers.</summary>
     public static bool CheckIsMonsterLevel(int level) => level >= EPIC_MONSTER_LEVEL;
@@ -67,14 +69,6 @@ public sealed class MonsterPurchaseController : IDisposable
     public static bool CheckOfferBeforeLevel(int level) => (level & (EPIC_WINDOW_PERIOD - 1)) == 1;
 
     public void Init() => _noAdsPopupPresenter?.Init();
-
-    public bool CheckHasEpicMonster()
-    {
-        var window = _monsterWindowOption.GetMonsterToShow(new MonsterRequestData(false, DisplayType.MainWindow))!;
-        return _storage.CheckMonsterPurchased(window.TypeSolder)
-            && _storage.CheckMonsterPurchased(_monsterButtonsOption.LeftMonsterData.TypeSolder)
-            && _storage.CheckMonsterPurchased(_monsterButtonsOption.RightMonsterData.TypeSolder);
-    }
 
     /// <summary>The offer of a place; the window's moves on to the next monster with every call.</summary>
     public Monster? GetMonster(DisplayType displayType)
@@ -92,13 +86,18 @@ public sealed class MonsterPurchaseController : IDisposable
     /// <summary>The monster window's ad button, for the offer last asked for with <see cref="GetMonster"/>.</summary>
     public void BuyMonsterFromGame(Action<DisplayType>? monsterUpdateCallback)
     {
-        _monsterUpdateCallback = monsterUpdateCallback;
         var offer = _displayType switch
         {
             DisplayType.MainWindow => _monsterWindowOption.MonsterData,
             DisplayType.RightButton => _monsterButtonsOption.RightMonsterData,
             _ => _monsterButtonsOption.LeftMonsterData,
         };
+        if (!IsLocked(offer))
+        {
+            Log.Warning($"BuyMonsterFromGame: the {_displayType} offers no locked monster ({offer.TypeSolder}); no ad is shown");
+            return;
+        }
+        _monsterUpdateCallback = monsterUpdateCallback;
         _currentMonster.SetMonster(offer);
         RequestRewardedAd();
     }
@@ -107,6 +106,7 @@ public sealed class MonsterPurchaseController : IDisposable
     {
         _storage.OnLoadCompleteEvent -= _setStartMonster;
         EventAggregator.Unsubscribe<EpicCardPurchaseData>(BuyMonsterFromCollection);
+        EventAggregator.Unsubscribe<CharactersMergedEvent>(UnlockMergedMonster);
     }
 
     private void SetStartMonster()
@@ -122,6 +122,11 @@ public sealed class MonsterPurchaseController : IDisposable
         if (monster == null)
         {
             Log.Warning($"BuyMonsterFromCollection: {e.TypeSolder} is no monster of the catalogue");
+            return;
+        }
+        if (!IsLocked(monster))
+        {
+            Log.Warning($"BuyMonsterFromCollection: {e.TypeSolder} is owned already; no ad is shown");
             return;
         }
         _currentMonster.SetMonster(monster);
@@ -151,18 +156,30 @@ public sealed class MonsterPurchaseController : IDisposable
             Log.Error($"The epic monster {kind} has no player descriptor; the watched ad is not counted");
             return;
         }
-        _storage.PurchaseMonster(kind, descriptor);
-        if (!_storage.IsShopItemPurchased(kind))
+        if (!_storage.PurchaseMonster(kind, descriptor))
         {
             // Set only by the window's button and cleared only here: it outlives window ads that unlocked.
             _monsterUpdateCallback?.Invoke(_displayType);
             _monsterUpdateCallback = null;
             return;
         }
-        _monsterWindowOption.UpdateOrderList(kind);
-        _monsterButtonsOption.UpdateOrderList(kind);
+        TakeOutOfTheOffers(kind);
         BuyMonsterAction?.Invoke(_currentMonster);
         EventAggregator.Post(this, new CharactersPurchaseEvent { Rarity = CardRarity.Epic, AttackType = descriptor.AttackType, SoldierType = kind });
         _analyticManager?.MonsterPurchased(descriptor.Name, _levelProgression.CurrentLevel.Value, _currentMonster.MonsterId);
     }
+
+    // The merge chain makes a monster of the catalogue too: the merged one stands in the team already.
+    private void UnlockMergedMonster(object? sender, CharactersMergedEvent e)
+    {
+        if (_storage.UnlockByMerge(e.SoldierType)) TakeOutOfTheOffers(e.SoldierType);
+    }
+
+    private void TakeOutOfTheOffers(TypeSolder kind)
+    {
+        _monsterWindowOption.UpdateOrderList(kind);
+        _monsterButtonsOption.UpdateOrderList(kind);
+    }
+
+    private bool IsLocked(Monster offer) => offer.TypeSolder != TypeSolder.Th_Empti && !_storage.CheckMonsterPurchased(offer.TypeSolder);
 }

@@ -54,21 +54,40 @@ public sealed class MonsterStorageData : IStoragableDictionary
 
     public IMonsterItem? GetItem(TypeSolder kind) => FindItem(kind);
 
-    /// <summary>Counts one watched ad for the monster and unlocks it once it has had all its ads.</summary>
-    public void PurchaseMonster(TypeSolder kind, CharacterDescriptor descriptor)
+    /// <summary>
+    /// Counts one watched ad for the monster and unlocks it once it has had all its ads; true when this ad
+    /// unlocked it. An owned monster counts no more ads.
+    /// </summary>
+    public bool PurchaseMonster(TypeSolder kind, CharacterDescriptor descriptor)
     {
         var item = FindItem(kind);
         var monster = MonsterItemDataBase.GetMonster(kind);
         if (item == null || monster == null)
         {
             Log.Warning($"PurchaseMonster: {kind} is no monster of the catalogue");
-            return;
+            return false;
+        }
+        if (item.ItemStatus == ItemStatus.Purchased)
+        {
+            Log.Warning($"PurchaseMonster: {kind} is owned already; the ad is not counted");
+            return false;
         }
         item.IncrementAdsParameter();
         OnRefreshEvent?.Invoke();
-        if (item.AdsWatched < monster.AdsCount) return;
+        if (item.AdsWatched < monster.AdsCount) return false;
         item.Purchase();
         EventAggregator.Post(this, new CharactersPurchaseEvent { Rarity = CardRarity.Epic, AttackType = descriptor.AttackType, SoldierType = kind });
+        return true;
+    }
+
+    /// <summary>A merge has made a monster of the catalogue: it is owned from now on, whatever its ads; true when it was not before.</summary>
+    public bool UnlockByMerge(TypeSolder kind)
+    {
+        var item = FindItem(kind);
+        if (item == null || item.ItemStatus == ItemStatus.Purchased) return false;
+        item.Purchase();
+        OnRefreshEvent?.Invoke();
+        return true;
     }
 
     // The storage holds one item per kind, so "some item" and "the first item" are the same.

@@ -95,7 +95,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
 
     private int Level => _levelProgression.CurrentLevel.Value;
     private bool IsBossLevel => _levelController.BattleController?.IsBossLevel ?? false;
-    private bool AllOffersUnlocked => _monsterPurchaseController.CheckHasEpicMonster();
+    private bool NothingToOffer => !_monsterPurchaseController.HasMonsterToOffer;
 
     public override void Enter()
     {
@@ -180,7 +180,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         }
         else
         {
-            bool allUnlocked = AllOffersUnlocked;
+            bool allUnlocked = NothingToOffer;
             Log.Info($"OnDismiss {Level > 4} {allUnlocked}");
             _gameplayScreenPresenter.SetButtonFight(true);
             _gameplayScreenPresenter.SetButtonAddSolder(true);
@@ -200,7 +200,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     private void SetUpOffers()
     {
         int level = Level;
-        if (!MonsterPurchaseController.CheckIsMonsterLevel(level) || AllOffersUnlocked)
+        if (!MonsterPurchaseController.CheckIsMonsterLevel(level) || NothingToOffer)
         {
             Log.Info("Enter battle state hide all buttons");
             HideEpicButtons();
@@ -208,6 +208,8 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         }
         if (_lastMonsterWindowLevel == level)
         {
+            // A merge may have unlocked a monster meanwhile.
+            ShowButtonMonsters();
             ChangeStatusOfEpicButtons();
             _monsterSceneView.ToggleMonsterGroup(true);
             return;
@@ -216,7 +218,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         _lastMonsterWindowLevel = level;
         _monsterSceneView.ToggleMonsterGroup(true);
         ChangeStatusOfEpicButtons();
-        if (_monsterPurchaseController.MonsterWindowOption.MonsterData.TypeSolder == TypeSolder.Th_Empti) return;
+        if (!_monsterPurchaseController.MonsterWindowOption.HasMonsterToShow) return;
         bool isBossLevel = IsBossLevel;
         if (!isBossLevel && !MonsterPurchaseController.CheckOfferBeforeLevel(level)) return;
         OpenMonsterWindow(MonsterWindowShowState.OnStartBattle, isBossLevel);
@@ -270,7 +272,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     /// <summary>A watched ad completed a monster: it joins the team, and the offers move on.</summary>
     private void OnBuyMonsterHandler(Monster monster)
     {
-        Log.Info($"OnBuyMonsterHandler {!AllOffersUnlocked}");
+        Log.Info($"OnBuyMonsterHandler {!NothingToOffer}");
         RestoreCollectionButtons();
         _monsterWindowPresenter.Hide();
         var reason = _monsterWindowShowState;
@@ -286,7 +288,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
             SwitchToFinish();
         }
         _monsterWindowShowState = MonsterWindowShowState.None;
-        if (AllOffersUnlocked)
+        if (NothingToOffer)
         {
             HideEpicButtons();
         }
@@ -388,7 +390,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
 
     private void OnGameFinishHandler(object? sender, GameFinishEvent e)
     {
-        if (_levelController.StatusWinBattleResult || !MonsterPurchaseController.CheckIsMonsterLevel(Level) || AllOffersUnlocked)
+        if (_levelController.StatusWinBattleResult || !MonsterPurchaseController.CheckIsMonsterLevel(Level) || NothingToOffer)
             CoroutineManager.DelayAction(FinishDelay, _switchToFinish);
         else
             CoroutineManager.DelayAction(LostFightOfferDelay, _offerMonsterAfterLoss);

@@ -48,6 +48,7 @@ public sealed class GameContainer : IDisposable
     private readonly ScreenPresenters _screens;
     private readonly WindowPresenters _windows;
     private readonly ArenaMergeObserver _arenaMergeObserver;
+    private readonly ArenaMergeObserver _epicMergeObserver;
     private readonly EpicPurchaseObserver _epicPurchaseObserver;
     private readonly CardObtainService _cardObtainService;
     private readonly PrepareState _prepareState;
@@ -137,9 +138,10 @@ public sealed class GameContainer : IDisposable
         UiInstaller.InstallPauseMenu(World, registry);
 
         // Collection: the observers listen from the start of the run.
-        _arenaMergeObserver = new ArenaMergeObserver(CardCollection, CharactersHolder);
+        _arenaMergeObserver = new ArenaMergeObserver(CardCollection, CharactersHolder, CardRarity.Common);
+        _epicMergeObserver = new ArenaMergeObserver(EpicCardCollection, CharactersHolder, CardRarity.Epic);
         _epicPurchaseObserver = new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
-        _cardObtainService = new CardObtainService(_windows.CardObtainModel, _arenaMergeObserver, GameplayMachine);
+        _cardObtainService = new CardObtainService(_windows.CardObtainModel, [_arenaMergeObserver, _epicMergeObserver], GameplayMachine);
 
         // States: the lesson is built together with the arena phase it runs in.
         LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, _mapController);
@@ -220,6 +222,7 @@ public sealed class GameContainer : IDisposable
         _lobbyState.Dispose();
         _cardObtainService.Dispose();
         _epicPurchaseObserver.Dispose();
+        _epicMergeObserver.Dispose();
         _arenaMergeObserver.Dispose();
         MonsterPurchaseController.Dispose();
         LevelController.Dispose();

@@ -20,7 +20,6 @@ public sealed class AlbumWindowTests : IDisposable
 
     private CardCollectionWindowView Window => ((CardCollectionWindowPresenter)_game.Container.CardCollectionWindowPresenter!).ProxyView.View!;
     private CardCollectionView Album => (CardCollectionView)_game.Container.CardCollectionView!;
-    private EpicCardCollectionView EpicAlbum => (EpicCardCollectionView)_game.Container.EpicCardCollectionView!;
 
     /// <summary>The album shows the cards of a tab in the order of the player descriptors.</summary>
     private T Widget<T>(RectTransform tab, TypeSolder kind, Func<Configuration.CharacterDescriptor, bool> onTab) where T : class
@@ -32,13 +31,7 @@ public sealed class AlbumWindowTests : IDisposable
     private CharacterCardView CommonMelee(TypeSolder kind) => Widget<CharacterCardView>(Album.MeleeCardsRoot, kind,
         descriptor => descriptor.CardRarity == CardRarity.Common && descriptor.AttackType == AttackerType.Infantryman);
 
-    private EpicCharacterCardView EpicMelee(TypeSolder kind)
-    {
-        var kinds = _game.Container.MonsterItemDatabase.Monsters.OrderBy(monster => monster.CollectionOrder)
-            .Where(monster => _game.Container.CharactersHolder.GetPlayerSoldierDescriptor(monster.TypeSolder)!.AttackType == AttackerType.Infantryman)
-            .Select(monster => monster.TypeSolder).ToList();
-        return EpicAlbum.MeleeCardsRoot.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<EpicCharacterCardView>()!;
-    }
+    private EpicCharacterCardView EpicMelee(TypeSolder kind) => EpicMeleeCard(_game, kind);
 
     [Theory]
     [InlineData(TypeSolder.Th_Red, "RED", "card/Th_Red", true)]

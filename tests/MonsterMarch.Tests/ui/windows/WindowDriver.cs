@@ -1,4 +1,5 @@
 using Core;
+using Core.CardCollection;
 using Core.Events;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Harness;
@@ -32,4 +33,14 @@ internal static class WindowDriver
     });
 
     public static GameplayStates State(GameHarness game) => game.Container.GameplayMachine.Current!.State;
+
+    /// <summary>The epic album's melee card of a monster: the album shows the catalogue's melee monsters in their collection order.</summary>
+    public static EpicCharacterCardView EpicMeleeCard(GameHarness game, TypeSolder kind)
+    {
+        var kinds = game.Container.MonsterItemDatabase.Monsters.OrderBy(monster => monster.CollectionOrder)
+            .Where(monster => game.Container.CharactersHolder.GetPlayerSoldierDescriptor(monster.TypeSolder)!.AttackType == AttackerType.Infantryman)
+            .Select(monster => monster.TypeSolder).ToList();
+        var album = (EpicCardCollectionView)game.Container.EpicCardCollectionView!;
+        return album.MeleeCardsRoot.Transform.GetChild(kinds.IndexOf(kind)).GameObject.GetComponent<EpicCharacterCardView>()!;
+    }
 }
