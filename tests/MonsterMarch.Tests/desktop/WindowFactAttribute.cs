@@ -1,10 +1,10 @@
 namespace MonsterMarch.Tests.Desktop;
 
-/// <summary>A test that needs a display: the one of the session, or a virtual one from xvfb-run.</summary>
+/// <summary>A test that needs a display: the one of the session, or a virtual one of its own.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (DisplayLauncher.Find() == null) Skip = DisplayLauncher.MissingReason;
+        if (!DisplayLauncher.CanOpenWindows) Skip = DisplayLauncher.MissingReason;
     }
 }

@@ -10,7 +10,8 @@ public sealed class WindowTests : IDisposable
     public void The_executable_plays_frames_in_a_window_and_saves_a_screenshot_that_is_not_blank()
     {
         string shot = Path.Combine(_folder, "shot.png");
-        var info = DisplayLauncher.Find()!.StartInfo("dotnet",
+        using var display = DisplayLauncher.Open();
+        var info = display.StartInfo("dotnet",
             [DesktopProcess.Program, "--frames", "240", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7"]);
 
         using var process = Process.Start(info)!;
