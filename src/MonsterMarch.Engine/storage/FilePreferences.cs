@@ -65,6 +65,11 @@ public sealed class FilePreferences : IPreferences
             _storage.WriteAllTextAtomic(FileName, JsonText.Write(root));
             _dirty = false;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a folder turned read-only: one line, and the values wait for the next save.
+            Log.Warning($"saving {FileName} failed: {e.Message}");
+        }
         catch (Exception e)
         {
             Log.Exception(e, $"saving {FileName}");

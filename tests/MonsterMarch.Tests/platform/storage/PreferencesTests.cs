@@ -139,7 +139,8 @@ public class PreferencesTests
         Directory.CreateDirectory(file);
 
         prefs.Save();
-        Assert.True(capture.Contains(LogLevel.Error, "saving " + FilePreferences.FileName));
+        Assert.True(capture.Contains(LogLevel.Warning, "saving " + FilePreferences.FileName + " failed"));
+        Assert.DoesNotContain(capture.Entries, entry => entry.Level == LogLevel.Error);
 
         Directory.Delete(file);
         prefs.Save();
