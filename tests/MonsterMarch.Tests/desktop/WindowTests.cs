@@ -11,7 +11,7 @@ public sealed class WindowTests : IDisposable
     {
         string shot = Path.Combine(_folder, "shot.png");
         var info = DisplayLauncher.Find()!.StartInfo("dotnet",
-            [DesktopProgram, "--frames", "240", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7"]);
+            [DesktopHost.Program, "--frames", "240", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7"]);
 
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
@@ -22,17 +22,6 @@ public sealed class WindowTests : IDisposable
         var png = PngPixels.Read(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
         Assert.True(png.DistinctColours(step: 8) > 50, "the screenshot is (nearly) one flat colour");
-    }
-
-    /// <summary>The executable built beside this test run, in the same configuration.</summary>
-    private static string DesktopProgram
-    {
-        get
-        {
-            var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-            string framework = output.Name, configuration = output.Parent!.Name;
-            return Path.Combine(RepositoryFiles.Root, "src", "MonsterMarch.Desktop", "bin", configuration, framework, "MonsterMarch.Desktop.dll");
-        }
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
