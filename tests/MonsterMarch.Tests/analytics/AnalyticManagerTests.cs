@@ -10,14 +10,19 @@ public class AnalyticManagerTests : IDisposable
 {
     private static readonly DateTime FirstSession = new(2026, 12, 1, 10, 0, 0);
     private readonly World _world = new();
-    private readonly AnalyticsSave _save = new();
+    private readonly ManualClock _clock = new(FirstSession);
     private readonly LevelProgression _progression = new();
     private readonly MainAnalyticsService _readiness = new();
-    private readonly ManualClock _clock = new(FirstSession);
     private readonly RecordingAnalytic _provider = new();
     private AnalyticManager _hub = null!;
 
-    public AnalyticManagerTests() => World.Active = _world;
+    private readonly AnalyticsSave _save;
+
+    public AnalyticManagerTests()
+    {
+        World.Active = _world;
+        _save = new AnalyticsSave(_clock);
+    }
 
     private void StartHub()
     {

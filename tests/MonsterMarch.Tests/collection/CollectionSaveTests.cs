@@ -63,35 +63,42 @@ public class CollectionSaveTests
 
         rig.Load(data);
 
-        Assert.True(capture.Contains(LogLevel.Warning, "\"12\" names no monster of the catalogue"));
+        Assert.True(capture.Contains(LogLevel.Warning, "Save section \"MonsterStorageData\", entry \"ItemsList/12\": names no monster of the catalogue"));
         Assert.True(capture.Contains(LogLevel.Info, "shopItemStorage True"));
         Assert.Equal((ItemStatus.Purchased, 3), StateOf(rig, TypeSolder.Th_Kissy));
         Assert.Equal((ItemStatus.None, 1), StateOf(rig, TypeSolder.Th_PurpleVenom));
     }
 
+    /// <summary>
+    /// What loads, as "Kissy's status and ads | Purple Venom's | the window's position | the common cards |
+    /// the epic cards"; the golden sections load as "Purchased 3 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy".
+    /// </summary>
     [Theory]
-    [InlineData("MonsterStorageData", "/ItemsList/36/ItemStatus", "5")]
-    [InlineData("MonsterStorageData", "/ItemsList/36/TypeSolder", "38")]
-    [InlineData("MonsterStorageData", "/ItemsList/36/AdsWatched", "\"3\"")]
-    [InlineData("MonsterStorageData", "/MonsterOrderIndex", null)]
-    [InlineData("CardCollectionProgression", "/Card_1", null)]
-    [InlineData("CardCollectionProgression", "/Card_1/SoldierType", "99")]
-    [InlineData("CardCollectionProgression", "/Card_1/AttackType", "\"Sword\"")]
-    [InlineData("EpicCollectionProgression", "/Card_0/CardRarity", "true")]
-    public void A_damaged_section_is_ignored_with_a_warning(string section, string path, string? value)
+    [InlineData("MonsterStorageData", "/ItemsList/36/ItemStatus", "5", "ItemsList/36/ItemStatus", "None 3 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    [InlineData("MonsterStorageData", "/ItemsList/36/TypeSolder", "38", "ItemsList/36", "None 0 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    [InlineData("MonsterStorageData", "/ItemsList/36/AdsWatched", "\"3\"", "ItemsList/36/AdsWatched", "Purchased 0 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    [InlineData("MonsterStorageData", "/MonsterOrderIndex", null, "MonsterOrderIndex", "Purchased 3 | None 1 | 0 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    [InlineData("MonsterStorageData", "/MonsterOrderIndex", "7", "MonsterOrderIndex", "Purchased 3 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    [InlineData("CardCollectionProgression", "/Card_1/SoldierType", "99", "Card_1", "Purchased 3 | None 1 | 1 | Th_Red R_Demon | Th_Kissy")]
+    [InlineData("CardCollectionProgression", "/Card_1/AttackType", "\"Sword\"", "Card_1", "Purchased 3 | None 1 | 1 | Th_Red R_Demon | Th_Kissy")]
+    [InlineData("CardCollectionProgression", "/Card_1/SoldierType", "36", "Card_1", "Purchased 3 | None 1 | 1 | Th_Red R_Demon | Th_Kissy")]
+    [InlineData("EpicCollectionProgression", "/Card_0/CardRarity", "true", "Card_0", "Purchased 3 | None 1 | 1 | Th_Red Th_Green R_Demon | ")]
+    // A missing position hides nothing after it.
+    [InlineData("CardCollectionProgression", "/Card_0", null, null, "Purchased 3 | None 1 | 1 | Th_Red Th_Green R_Demon | Th_Kissy")]
+    public void A_bad_entry_is_dropped_with_one_warning_naming_it_and_the_rest_of_its_section_loads(string section, string path, string? value,
+        string? warnedEntry, string loaded)
     {
         var rig = new CollectionRig(Monsters);
-        var pristine = rig.Save();
         var data = Golden();
         Edit(data, section + path, value);
         using var capture = LogCapture.Start();
 
         rig.Load(data);
 
-        Assert.True(capture.Contains(LogLevel.Warning, "\"" + section + "\""));
-        var loaded = rig.Save();
-        foreach (var (name, node) in loaded)
-            Assert.True(JsonNode.DeepEquals(name == section ? pristine[name] : Golden()[name], node), $"{name}: {node}");
+        var warnings = capture.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        if (warnedEntry is null) Assert.Empty(warnings);
+        else Assert.StartsWith($"Save section \"{section}\", entry \"{warnedEntry}\": ", Assert.Single(warnings));
+        Assert.Equal(loaded, Describe(rig));
     }
 
     [Fact]
@@ -119,6 +126,14 @@ public class CollectionSaveTests
         rig.Storage.IsLoaded = true;
 
         Assert.Equal(2, told);
+    }
+
+    private static string Describe(CollectionRig rig)
+    {
+        var (kissy, kissyAds) = StateOf(rig, TypeSolder.Th_Kissy);
+        var (venom, venomAds) = StateOf(rig, TypeSolder.Th_PurpleVenom);
+        static string Kinds(IEnumerable<CardDataDescriptor> cards) => string.Join(" ", cards.Select(card => card.SoldierType));
+        return $"{kissy} {kissyAds} | {venom} {venomAds} | {rig.Storage.MonsterOrderIndex} | {Kinds(rig.Common.GetActiveCards())} | {Kinds(rig.Epic.GetActiveCards())}";
     }
 
     private static void Edit(JsonObject data, string path, string? value)

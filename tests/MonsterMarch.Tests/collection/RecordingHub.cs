@@ -17,7 +17,8 @@ internal sealed class RecordingHub : IDisposable
         _holder = new GameObject(_world, "AnalyticManager");
         _holder.SetActive(false);
         Hub = _holder.AddComponent<AnalyticManager>();
-        Hub.Constructor(new AnalyticsSave(), new LevelProgression(), new MainAnalyticsService(), new ManualClock(new DateTime(2026, 12, 23)));
+        var clock = new ManualClock(new DateTime(2026, 12, 23));
+        Hub.Constructor(new AnalyticsSave(clock), new LevelProgression(), new MainAnalyticsService(), clock);
         Hub.AddProvider(Provider);
         _holder.SetActive(true);
     }

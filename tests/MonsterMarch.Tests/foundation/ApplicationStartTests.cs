@@ -24,6 +24,10 @@ public class ApplicationStartTests
             Wallet = new Wallet(LevelProgression);
         }
         public event Action? OnLoadCompleteEvent;
+
+        // It always saves.
+        public event Action<string> SavingUnavailable { add { } remove { } }
+
         public void Save() => Saves++;
         public void Load() => OnLoadCompleteEvent?.Invoke();
     }

@@ -21,15 +21,17 @@ internal sealed class GameHarness : IDisposable
 
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
-    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null)
+    /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
+        var files = new FileStorage(_data.Path, World.MainThread);
         Services = new GameServices
         {
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
-            Files = new FileStorage(_data.Path, World.MainThread),
+            Files = disk?.Invoke(files) ?? files,
             Preferences = new MemoryPreferences(),
             Web = new OfflineWeb(World.MainThread),
             Browser = Browser,

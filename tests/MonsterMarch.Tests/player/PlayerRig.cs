@@ -13,13 +13,15 @@ internal sealed class PlayerRig
 {
     public static readonly DateTime StartUtc = new(2026, 12, 23, 3, 0, 0, DateTimeKind.Utc);
 
-    public PlayerRig(string folder)
+    /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
+    public PlayerRig(string folder, Func<IFileStorage, IFileStorage>? disk = null)
     {
         Files = new FileStorage(folder, Queue);
         Wallet = new Wallet(Progression);
         EconomicSaveModule = new EconomicSaveModule(FighterData, Progression);
+        AnalyticsSave = new AnalyticsSave(Clock);
         Player = new Player(new PrivacyPolicy(), new Settings(), Wallet, Progression, null, null, null, AnalyticsSave,
-            EconomicSaveModule, new StorageManager(SavingPlace.File, Files, Preferences), Clock);
+            EconomicSaveModule, new StorageManager(SavingPlace.File, disk?.Invoke(Files) ?? Files, Preferences), Clock);
         Player.OnLoadCompleteEvent += () => LoadNotifications++;
     }
 
@@ -31,7 +33,7 @@ internal sealed class PlayerRig
     public Wallet Wallet { get; }
     public AddFighterData FighterData { get; } = new();
     public EconomicSaveModule EconomicSaveModule { get; }
-    public AnalyticsSave AnalyticsSave { get; } = new();
+    public AnalyticsSave AnalyticsSave { get; }
     public Player Player { get; }
     public int LoadNotifications { get; private set; }
 

@@ -96,21 +96,20 @@ public class SaveFileTests
         Assert.Equal((infantryLevel, 2), (next.FighterData.GetLevel(AttackerType.Infantryman), next.FighterData.GetLevel(AttackerType.Archer)));
     }
 
-    public static TheoryData<string, byte[], bool, bool> BadFiles => new()
+    public static TheoryData<string, byte[], bool> BadFiles => new()
     {
-        { "empty", [], false, true },
-        { "blank", "  \n\t"u8.ToArray(), false, true },
-        { "cut off", "{\"LevelProgression\": {\"CurrentLevel\": 7,"u8.ToArray(), false, true },
-        { "an array", "[1, 2, 3]"u8.ToArray(), false, true },
-        { "null", "null"u8.ToArray(), false, true },
-        { "binary", [0xFF, 0xFE, 0x00, 0x7B, 0x9C, 0x22], false, true },
-        { "held open by another writer", "{\"Wallet\": {\"Coins\": 900, \"Gems\": 0}}"u8.ToArray(), true, true },
-        { "an object without entries", "{}"u8.ToArray(), false, false },
+        { "empty", [], true },
+        { "blank", "  \n\t"u8.ToArray(), true },
+        { "cut off", "{\"LevelProgression\": {\"CurrentLevel\": 7,"u8.ToArray(), true },
+        { "an array", "[1, 2, 3]"u8.ToArray(), true },
+        { "null", "null"u8.ToArray(), true },
+        { "binary", [0xFF, 0xFE, 0x00, 0x7B, 0x9C, 0x22], true },
+        { "an object without entries", "{}"u8.ToArray(), false },
     };
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_kept_aside_and_the_game_starts_as_on_a_first_run(string what, byte[] content, bool locked, bool keptAside)
+    public void A_bad_file_without_a_backup_is_kept_aside_and_the_game_starts_as_on_a_first_run(string what, byte[] content, bool keptAside)
     {
         using var folder = new TempFolder();
         using var capture = LogCapture.Start();
@@ -118,13 +117,10 @@ public class SaveFileTests
         File.WriteAllBytes(rig.SavePath, content);
         string keptPath = folder.File("playerData.corrupt-20261223-030000.json");
 
-        using (var writer = locked ? new FileStream(rig.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
-        {
-            rig.Load();
-        }
+        rig.Load();
 
         Assert.Equal(1, rig.LoadNotifications);
-        Assert.Equal(locked, capture.Contains(LogLevel.Warning, "could not read " + Player.FileName));
+        Assert.DoesNotContain(capture.Entries, entry => entry.Level == LogLevel.Error);
         Assert.True(rig.Wallet.IsLoaded && rig.Progression.IsLoaded, what);
         Assert.Equal((1, 100), (rig.Progression.CurrentLevel.Value, rig.Wallet.GetMoneyCount(MoneyType.Coins)));
         if (keptAside)
@@ -137,55 +133,6 @@ public class SaveFileTests
         {
             Assert.Equal(content, File.ReadAllBytes(rig.SavePath));
             Assert.False(File.Exists(keptPath), what);
-        }
-    }
-
-    [Theory]
-    [InlineData(Wallet.SectionKey, "Coins", "\"100\"")]
-    [InlineData(Wallet.SectionKey, "Gems", null)]
-    [InlineData(Wallet.SectionKey, null, "5")]
-    [InlineData(LevelProgression.SectionKey, "CurrentLevel", "7.5")]
-    [InlineData(LevelProgression.SectionKey, "TutorCompleted", "1")]
-    [InlineData(LevelProgression.SectionKey, "SavedCompany", "{\"CellComandPlayer\": [{\"CellStateType\": 1}]}")]
-    [InlineData(LevelProgression.SectionKey, "PlayerCommandDate", "{\"CellComandPlayer\": [{\"CellStateType\": 1, \"TypeS\": 99}]}")]
-    [InlineData(AnalyticsSave.SectionKey, "EventState", "9")]
-    [InlineData(AnalyticsSave.SectionKey, "StartDateTime", null)]
-    [InlineData(AnalyticsSave.SectionKey, "StartDateTime", "20261220")]
-    [InlineData(AnalyticsSave.SectionKey, "AdsViewd", "\"2\"")]
-    [InlineData(EconomicSaveModule.SectionKey, "AddFightersData", "{\"Infantryman\": 0}")]
-    [InlineData(EconomicSaveModule.SectionKey, "AddFightersData", "{\"Infantryman\": 0, \"Archer\": -2}")]
-    public void A_damaged_section_is_ignored_with_one_warning_and_the_others_load(string section, string? key, string? value)
-    {
-        using var folder = new TempFolder();
-        using var culture = new CultureScope(CultureInfo.InvariantCulture);
-        var first = new PlayerRig(folder.Path);
-        first.Player.Load();
-        SetKnownProgress(first);
-        // Values the tutorial overrides cannot change, so only the damaged section differs from the save.
-        first.Wallet.TryToSpend(MoneyType.Coins, 150);
-        first.FighterData.SetLevel(AttackerType.Infantryman, 0);
-        first.Player.Save();
-        var saved = JsonNode.Parse(File.ReadAllText(first.SavePath))!.AsObject();
-        EditFile(first.SavePath, root =>
-        {
-            if (key is null) root[section] = JsonNode.Parse(value!);
-            else if (value is null) root[section]!.AsObject().Remove(key);
-            else root[section]![key] = JsonNode.Parse(value);
-        });
-        var defaults = new PlayerRig(folder.Path).Player.CollectData();
-
-        var next = new PlayerRig(folder.Path);
-        using var capture = LogCapture.Start();
-        next.Load();
-
-        var warnings = capture.Entries.Where(entry => entry.Level == LogLevel.Warning).ToList();
-        Assert.Single(warnings);
-        Assert.Contains("\"" + section + "\"", warnings[0].Message);
-        var loaded = next.Player.CollectData();
-        foreach (var (name, node) in loaded)
-        {
-            var expected = name == section ? defaults[name] : saved[name];
-            Assert.True(JsonNode.DeepEquals(expected, node), $"{name}: {node}");
         }
     }
 
@@ -249,6 +196,7 @@ public class SaveFileTests
         rig.Player.Save();
 
         Assert.True(capture.Contains(LogLevel.Warning, "Saving failed, path: " + rig.SavePath));
+        Assert.DoesNotContain(capture.Entries, entry => entry.Level == LogLevel.Error);
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 
@@ -268,7 +216,7 @@ public class SaveFileTests
         (analytics.EventNStart, analytics.EventStart, analytics.EventState) = (6, 7, SessionEventState.Saved);
         analytics.StartDateTime = new DateTime(2026, 12, 20, 9, 30, 0);
         (analytics.SessionsCount, analytics.CurrencySpentCount, analytics.CurrencyGainCount, analytics.AdsViewd) = (3, 5, 6, 2);
-        (analytics.TotalMinutes, analytics.TotalSeconds) = (12.7, 762.4);
+        analytics.TotalSeconds = 762.4;
         rig.FighterData.SetLevel(AttackerType.Infantryman, 3);
         rig.FighterData.SetLevel(AttackerType.Archer, 2);
     }

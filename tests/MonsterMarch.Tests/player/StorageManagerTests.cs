@@ -19,7 +19,7 @@ public class StorageManagerTests
         storage.Save(path, "in a file");
         storage.Save(path, "in preferences", SavingPlace.Preferences);
         string? read = null;
-        string immediate = storage.Load(path, text => read = text);
+        string immediate = storage.Load(path, file => read = file.Text);
         int preferenceCalls = 0;
         string fromPreferences = storage.Load(path, SavingPlace.Preferences, _ => preferenceCalls++);
 

@@ -55,7 +55,7 @@ public class LostLevelTests
         int preparesBefore = Prepares(log);
         game.TapButton("TryAgainButton");
         game.UntilLoaded();
-        // The level is built at the tap and once more when the saved progress has been read again.
+        // The level is built at the tap and once more when the loading hands the progress in memory back to the gameplay.
         Assert.Equal(preparesBefore + 2, Prepares(log));
         Assert.Equal((GameplayStates.Lobby, level, coins + consolation), (game.State(), game.Level(), game.Coins()));
         Assert.NotSame(lostBuild, game.Container.LevelController.LevelInstance);

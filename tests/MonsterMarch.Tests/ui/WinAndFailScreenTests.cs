@@ -111,14 +111,15 @@ public sealed class WinAndFailScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_fail_screen_shows_the_consolation_and_try_again_replays_the_level_after_a_reload()
+    public void The_fail_screen_shows_the_consolation_and_try_again_replays_the_level_from_the_progress_in_memory()
     {
         ScreenDriver.FinishLevel(_game, 2, win: false);
         Assert.True(Fail.GameObject.ActiveSelf);
         Assert.Equal("+300", Fail.EarnedCoins.Value);
 
         ScreenDriver.Tap(_game, "TryAgainButton");
-        Assert.Equal(ApplicationStates.Loading, _game.Container.ApplicationMachine.Current!.State);
+        // Nothing is read again: the loading hands over to the gameplay within the tap.
+        Assert.Equal(ApplicationStates.Gameplay, _game.Container.ApplicationMachine.Current!.State);
         _game.UntilLoaded();
 
         Assert.False(Fail.GameObject.ActiveSelf);

@@ -30,13 +30,22 @@ public sealed class AnalyticsSave : IStoragableDictionary
     public DateTime StartDateTime;
     public SessionEventState EventState;
 
-    /// <summary>Minutes of play since install, with the fraction; saved without it.</summary>
-    public double TotalMinutes;
-
-    /// <summary>The same playtime in seconds, not a remainder of the minutes.</summary>
+    /// <summary>Seconds of play since install, with the fraction; saved without it. The minutes come from them.</summary>
     public double TotalSeconds;
 
     public int AdsViewd;
+
+    private readonly IClock _clock;
+
+    /// <param name="clock">Dates a start date that the file no longer holds readably.</param>
+    public AnalyticsSave(IClock clock)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        _clock = clock;
+    }
+
+    /// <summary>The same playtime in minutes, with the fraction.</summary>
+    public double TotalMinutes => TotalSeconds / 60.0;
 
     public bool IsLoaded { get; set; }
 
@@ -71,35 +80,35 @@ public sealed class AnalyticsSave : IStoragableDictionary
         OnLoad?.Invoke();
     }
 
+    // Entry by entry. The last six keys came in later builds; a file without them keeps the initial values.
     private void LoadSection(JsonObject section)
     {
-        // The last six keys came in later builds; a file without them keeps the initial values.
-        if (!SaveSection.TryReadInt(section, EventNStartKey, out int eventNStart)
-            || !SaveSection.TryReadInt(section, EventStartKey, out int eventStart)
-            || !SaveSection.TryReadEnum(section, EventStateKey, out SessionEventState eventState)
-            || !SaveSection.TryReadString(section, StartDateTimeKey, out string? startDateTime)
-            || !SaveSection.TryReadOptionalInt(section, SessionsCountKey, out int? sessionsCount)
-            || !SaveSection.TryReadOptionalInt(section, CurrencySpentCountKey, out int? currencySpentCount)
-            || !SaveSection.TryReadOptionalInt(section, CurrencyGainCountKey, out int? currencyGainCount)
-            || !SaveSection.TryReadOptionalInt(section, TotalPlaytimeCounter.SaveString, out int? totalMinutes)
-            || !SaveSection.TryReadOptionalInt(section, TotalPlaytimeCounter.SecondsSaveString, out int? totalSeconds)
-            || !SaveSection.TryReadOptionalInt(section, AdsViewdKey, out int? adsViewd))
+        var entries = new SaveEntries(section, SectionKey);
+        if (entries.TryReadCount(EventNStartKey, -1, int.MaxValue, out int eventNStart)) EventNStart = eventNStart;
+        if (entries.TryReadCount(EventStartKey, -1, int.MaxValue, out int eventStart)) EventStart = eventStart;
+        if (entries.TryReadKind(EventStateKey, out SessionEventState eventState)) EventState = eventState;
+        LoadStartDate(entries);
+        SessionsCount = entries.ReadOptionalCount(SessionsCountKey, 0, int.MaxValue) ?? SessionsCount;
+        CurrencySpentCount = entries.ReadOptionalCount(CurrencySpentCountKey, 0, int.MaxValue) ?? CurrencySpentCount;
+        CurrencyGainCount = entries.ReadOptionalCount(CurrencyGainCountKey, 0, int.MaxValue) ?? CurrencyGainCount;
+        // The seconds are the playtime; the whole minutes beside them only stand in for a file without them.
+        int? totalMinutes = entries.ReadOptionalCount(TotalPlaytimeCounter.SaveString, 0, int.MaxValue);
+        TotalSeconds = entries.ReadOptionalCount(TotalPlaytimeCounter.SecondsSaveString, 0, int.MaxValue) ?? totalMinutes * 60.0 ?? TotalSeconds;
+        AdsViewd = entries.ReadOptionalCount(AdsViewdKey, 0, int.MaxValue) ?? AdsViewd;
+        Log.Info($"Load session {EventState}");
+    }
+
+    // A date no culture reads is replaced by today's, so that the days in the game stay a sensible figure.
+    private void LoadStartDate(SaveEntries entries)
+    {
+        if (SaveSection.TryReadString(entries.Values, StartDateTimeKey, out string? text) && TryParseStartDate(text, out var start))
         {
-            SaveSection.WarnMalformed(SectionKey);
+            StartDateTime = start;
             return;
         }
-        EventNStart = eventNStart;
-        EventStart = eventStart;
-        EventState = eventState;
-        if (TryParseStartDate(startDateTime, out var start)) StartDateTime = start;
-        else Log.Warning($"StartDateTime \"{startDateTime}\" is not a date in the pattern {StartDateTimePattern}; keeping {StartDateTime}");
-        SessionsCount = sessionsCount ?? SessionsCount;
-        CurrencySpentCount = currencySpentCount ?? CurrencySpentCount;
-        CurrencyGainCount = currencyGainCount ?? CurrencyGainCount;
-        TotalMinutes = totalMinutes ?? TotalMinutes;
-        TotalSeconds = totalSeconds ?? TotalSeconds;
-        AdsViewd = adsViewd ?? AdsViewd;
-        Log.Info($"Load session {EventState}");
+        StartDateTime = _clock.Now;
+        entries.Repair(StartDateTimeKey, $"{SaveSection.Show(entries.Values[StartDateTimeKey])} is not a date in the pattern {StartDateTimePattern}; "
+            + $"replaced by {StartDateTime.ToString(StartDateTimePattern, CultureInfo.InvariantCulture)}");
     }
 
     // A file copied from a device with another culture may still be in the invariant form.

@@ -50,7 +50,6 @@ public sealed class TotalPlaytimeCounter
         _oldDate = now;
         // A clock set back must not take playtime away.
         if (elapsed <= TimeSpan.Zero) return;
-        _analyticsSave.TotalMinutes += elapsed.TotalMinutes;
         _analyticsSave.TotalSeconds += elapsed.TotalSeconds;
     }
 }

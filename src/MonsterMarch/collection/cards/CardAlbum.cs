@@ -42,6 +42,9 @@ public abstract class CardAlbum<TCard, TWidget> : ICardCollection, ICardCollecti
     public bool CheckCardWasActivated(TypeSolder typeSolder, CardRarity cardRarity, AttackerType attackType) =>
         TryGetCard(typeSolder, attackType, out var card) && card.CardState == CardState.Unlocked;
 
+    /// <summary>Whether the album has a card of the kind on the tab of the attack type.</summary>
+    public bool HoldsCard(TypeSolder typeSolder, AttackerType attackType) => TryGetCard(typeSolder, attackType, out _);
+
     public void ShowMeleeCards() => _cardCollectionView?.ShowMeleeCards();
 
     public void ShowRangerCards() => _cardCollectionView?.ShowRangerCards();

@@ -35,6 +35,6 @@ public sealed class CardCollectionProgression : ICardCollectionProgression, ISto
 
     public void Load(JsonObject data)
     {
-        if (CardSection.TryRead(data, SectionKey, out var cards)) _cardCollection.LoadActiveCards(cards);
+        if (CardSection.Read(data, SectionKey, _cardCollection.HoldsCard) is { } cards) _cardCollection.LoadActiveCards(cards);
     }
 }

@@ -7,7 +7,8 @@ namespace Core.CardCollection;
 
 /// <summary>
 /// The save file's form of an album's unlocked cards: entries "Card_0", "Card_1" … in album order.
-/// On reading, each value may be the enumeration's number or its name.
+/// On reading, each value may be the enumeration's number or its name; the entries are read in the
+/// file's order, so that one missing position does not hide the cards after it.
 /// </summary>
 internal static class CardSection
 {
@@ -15,6 +16,7 @@ internal static class CardSection
     public const string SOLDIER_TYPE_KEY = "SoldierType";
     public const string CARD_RARITY_KEY = "CardRarity";
     public const string ATTACK_TYPE_KEY = "AttackType";
+    private const string CardKeyPrefix = "Card_";
 
     public static void Write(JsonObject data, string sectionKey, List<CardDataDescriptor> cards)
     {
@@ -31,25 +33,35 @@ internal static class CardSection
         data[sectionKey] = section;
     }
 
-    /// <summary>False when the section is absent, or damaged (then with a warning).</summary>
-    public static bool TryRead(JsonObject data, string sectionKey, out List<CardDataDescriptor> cards)
+    /// <summary>
+    /// The cards of a present section, entry by entry: an entry that is no card of the album is dropped
+    /// with a warning and the others load. Null when the section is absent (or not a section, reported).
+    /// </summary>
+    public static List<CardDataDescriptor>? Read(JsonObject data, string sectionKey, Func<TypeSolder, AttackerType, bool> albumHolds)
     {
-        cards = new List<CardDataDescriptor>();
-        if (!SaveSection.TryFind(data, sectionKey, out var section)) return false;
-        for (int i = 0; i < section.Count; i++)
+        if (!SaveSection.TryFind(data, sectionKey, out var section)) return null;
+        var cards = new List<CardDataDescriptor>(section.Count);
+        foreach (var (key, node) in section)
         {
-            if (section[CardKey(i)] is not JsonObject entry
-                || !TryReadEnum(entry, SOLDIER_TYPE_KEY, out TypeSolder soldierType)
-                || !TryReadEnum(entry, CARD_RARITY_KEY, out CardRarity cardRarity)
-                || !TryReadEnum(entry, ATTACK_TYPE_KEY, out AttackerType attackType))
+            if (IsCardKey(key) && node is JsonObject entry
+                && TryReadEnum(entry, SOLDIER_TYPE_KEY, out TypeSolder soldierType)
+                && TryReadEnum(entry, CARD_RARITY_KEY, out CardRarity cardRarity)
+                && TryReadEnum(entry, ATTACK_TYPE_KEY, out AttackerType attackType)
+                && albumHolds(soldierType, attackType))
             {
-                SaveSection.WarnMalformed(sectionKey);
-                return false;
+                cards.Add(new CardDataDescriptor(soldierType, cardRarity, attackType));
             }
-            cards.Add(new CardDataDescriptor(soldierType, cardRarity, attackType));
+            else
+            {
+                SaveSection.Repair(sectionKey, key, $"{SaveSection.Show(node)} is no card of the album; dropped");
+            }
         }
-        return true;
+        return cards;
     }
+
+    private static bool IsCardKey(string key) =>
+        key.StartsWith(CardKeyPrefix, StringComparison.Ordinal)
+        && int.TryParse(key.AsSpan(CardKeyPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
     private static string CardKey(int position) => string.Format(CultureInfo.InvariantCulture, CARD_KEY_FORMAT, position);
 

@@ -28,7 +28,7 @@ public sealed class EpicCollectionProgression : ICardCollectionProgression, ISto
 
     public void Load(JsonObject data)
     {
-        if (CardSection.TryRead(data, SectionKey, out var cards)) _cardCollection.LoadActiveCards(cards);
+        if (CardSection.Read(data, SectionKey, _cardCollection.HoldsCard) is { } cards) _cardCollection.LoadActiveCards(cards);
     }
 
     private void PrepareCards(CharactersHolder charactersHolder, MonsterItemDatabase monsterItemDatabase)

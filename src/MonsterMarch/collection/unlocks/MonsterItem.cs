@@ -28,27 +28,19 @@ public sealed class MonsterItem : IMonsterItem
     };
 
     /// <summary>
-    /// Reads a saved entry of this monster without changing the item. "AdsWatched" is optional and
-    /// keeps the current count when absent; a present value must be a count.
+    /// Loads a saved entry of this monster value by value: an entry that is not this monster's is dropped,
+    /// a damaged status or count keeps the current one, a count outside 0 to <paramref name="adsCount"/>
+    /// is clamped, each reported. "AdsWatched" is optional and keeps the current count when absent.
     /// </summary>
-    public bool TryRead(JsonNode? node, out ItemStatus status, out int adsWatched)
+    internal void Load(JsonNode? node, SaveEntries list, string key, int adsCount)
     {
-        status = ItemStatus;
-        adsWatched = AdsWatched;
-        if (node is not JsonObject entry
-            || !SaveSection.TryReadEnum(entry, TypeSolderKey, out TypeSolder kind) || kind != TypeSolder
-            || !SaveSection.TryReadEnum(entry, ItemStatusKey, out status)
-            || !SaveSection.TryReadOptionalInt(entry, AdsWatchedKey, out int? watched) || watched < 0)
+        if (node is not JsonObject saved || !SaveSection.TryReadEnum(saved, TypeSolderKey, out TypeSolder kind) || kind != TypeSolder)
         {
-            return false;
+            list.Repair(key, $"{SaveSection.Show(node)} is no entry of {TypeSolder}; dropped");
+            return;
         }
-        adsWatched = watched ?? AdsWatched;
-        return true;
-    }
-
-    public void Load(ItemStatus status, int adsWatched)
-    {
-        ItemStatus = status;
-        AdsWatched = adsWatched;
+        var entry = list.Within(saved, key);
+        if (entry.TryReadKind(ItemStatusKey, out ItemStatus status)) ItemStatus = status;
+        if (entry.ReadOptionalCount(AdsWatchedKey, 0, adsCount) is { } watched) AdsWatched = watched;
     }
 }

@@ -117,32 +117,25 @@ public sealed class MonsterStorageData : IStoragableDictionary
         OnLoadCompleteEvent?.Invoke();
     }
 
+    // Entry by entry: one monster's damaged entry leaves the others' progress as saved.
     private void LoadSection(JsonObject section)
     {
-        if (!SaveSection.TryReadInt(section, MonsterOrderIndexKey, out int orderIndex) || section[ItemsListKey] is not JsonObject entries)
+        var entries = new SaveEntries(section, SectionKey);
+        int lastIndex = Math.Max(0, MonsterItemDataBase.Monsters.Count - 1);
+        if (entries.TryReadCount(MonsterOrderIndexKey, 0, lastIndex, out int orderIndex)) MonsterOrderIndex = orderIndex;
+        if (section[ItemsListKey] is not JsonObject items)
         {
-            SaveSection.WarnMalformed(SectionKey);
+            entries.Repair(ItemsListKey, $"{SaveSection.Show(section[ItemsListKey])} holds no monsters; their progress is kept");
             return;
         }
-        var loaded = new List<(MonsterItem Item, ItemStatus Status, int AdsWatched)>(entries.Count);
-        foreach (var (key, value) in entries)
+        var list = entries.Within(items, ItemsListKey);
+        foreach (var (key, value) in items)
         {
             var item = FindItem(key);
             Log.Info($"shopItemStorage {item == null} {value?.ToJsonString()}");
-            if (item == null)
-            {
-                Log.Warning($"MonsterStorageData: \"{key}\" names no monster of the catalogue; the entry is skipped");
-                continue;
-            }
-            if (!item.TryRead(value, out var status, out int adsWatched))
-            {
-                SaveSection.WarnMalformed(SectionKey);
-                return;
-            }
-            loaded.Add((item, status, adsWatched));
+            if (item == null) list.Repair(key, "names no monster of the catalogue; the entry is skipped");
+            else item.Load(value, list, key, MonsterItemDataBase.GetMonster(item.TypeSolder)!.AdsCount);
         }
-        MonsterOrderIndex = orderIndex;
-        foreach (var (item, status, adsWatched) in loaded) item.Load(status, adsWatched);
     }
 
     private MonsterItem? FindItem(string key) =>

@@ -80,7 +80,7 @@ public sealed class GameContainer : IDisposable
         _privacyPolicy = new PrivacyPolicy();
         _addFighterData = new AddFighterData();
         _economicSaveModule = new EconomicSaveModule(_addFighterData, LevelProgression);
-        _analyticsSave = new AnalyticsSave();
+        _analyticsSave = new AnalyticsSave(platform.Clock);
         MonsterStorage = new MonsterStorageData(MonsterItemDatabase);
 
         // Tools: the camera, the analytics hub, the ads, and the start-up services.
@@ -136,6 +136,7 @@ public sealed class GameContainer : IDisposable
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
             CharactersHolder, MonsterStorage);
         UiInstaller.InstallPauseMenu(World, registry);
+        Player.SavingUnavailable += _screens.SaveNotice.Tell;
 
         // Collection: the observers listen from the start of the run.
         _arenaMergeObserver = new ArenaMergeObserver(CardCollection, CharactersHolder, CardRarity.Common);
@@ -201,6 +202,7 @@ public sealed class GameContainer : IDisposable
     public IWinScreenPresenter WinScreenPresenter => _screens.Win;
     public IFailScreenPresenter FailScreenPresenter => _screens.Fail;
     public INoAdsPopupPresenter NoAdsPopupPresenter => _screens.NoAdsPopup;
+    public ISaveNoticePresenter SaveNoticePresenter => _screens.SaveNotice;
     public ICardCollectionWindowPresenter CardCollectionWindowPresenter => _windows.CardCollection;
     public IEpicCardCollectionWindowPresenter EpicCardCollectionWindowPresenter => _windows.EpicCardCollection;
     public ICardObtainWindowModel CardObtainWindowModel => _windows.CardObtainModel;
@@ -225,6 +227,7 @@ public sealed class GameContainer : IDisposable
         _epicMergeObserver.Dispose();
         _arenaMergeObserver.Dispose();
         MonsterPurchaseController.Dispose();
+        Player.SavingUnavailable -= _screens.SaveNotice.Tell;
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();

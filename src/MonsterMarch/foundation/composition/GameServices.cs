@@ -7,7 +7,7 @@ public sealed class GameServices
 {
     public required World World { get; init; }
     public required ContentFiles Content { get; init; }
-    public required FileStorage Files { get; init; }
+    public required IFileStorage Files { get; init; }
     public required IPreferences Preferences { get; init; }
     public required IWebRequests Web { get; init; }
     public required IBrowser Browser { get; init; }

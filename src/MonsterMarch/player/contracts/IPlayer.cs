@@ -13,4 +13,7 @@ public interface IPlayer : IStoragable
 
     /// <summary>The epic monsters' unlock state; null for a save without the monster collection.</summary>
     MonsterStorageData? MonsterStorage { get; }
+
+    /// <summary>Raised once, with the text for the player, when the save file is there but cannot be read.</summary>
+    event Action<string> SavingUnavailable;
 }

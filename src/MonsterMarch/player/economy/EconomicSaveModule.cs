@@ -32,26 +32,24 @@ public sealed class EconomicSaveModule : IEconomicSaveModule
         data[SectionKey] = new JsonObject { [FightersKey] = levels };
     }
 
+    /// <summary>Each kind's level on its own: a negative one reads as 0, a damaged one keeps the current level.</summary>
     public void Load(JsonObject data)
     {
         if (!SaveSection.TryFind(data, SectionKey, out var section)) return;
-        var read = new int[Kinds.Length];
-        if (section[FightersKey] is not JsonObject levels || !TryReadLevels(levels, read))
+        var entries = new SaveEntries(section, SectionKey);
+        if (section[FightersKey] is JsonObject levels)
         {
-            SaveSection.WarnMalformed(SectionKey);
-            return;
+            var kindLevels = entries.Within(levels, FightersKey);
+            foreach (var kind in Kinds)
+            {
+                if (kindLevels.TryReadCount(kind.ToString(), 0, int.MaxValue, out int level)) _addFighterData.SetLevel(kind, level);
+            }
         }
-        for (int i = 0; i < Kinds.Length; i++) _addFighterData.SetLevel(Kinds[i], read[i]);
+        else
+        {
+            entries.Repair(FightersKey, $"{SaveSection.Show(section[FightersKey])} holds no purchase levels; the current ones are kept");
+        }
         // The tutorial's first melee fighter is unpaid again when the tutorial is replayed.
         if (!_levelProgression.TutorCompleted) _addFighterData.SetLevel(AttackerType.Infantryman, 0);
-    }
-
-    private static bool TryReadLevels(JsonObject levels, int[] read)
-    {
-        for (int i = 0; i < Kinds.Length; i++)
-        {
-            if (!SaveSection.TryReadInt(levels, Kinds[i].ToString(), out read[i]) || read[i] < 0) return false;
-        }
-        return true;
     }
 }

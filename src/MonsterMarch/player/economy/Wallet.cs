@@ -61,16 +61,13 @@ public sealed class Wallet : IWallet
         };
     }
 
+    /// <summary>Each balance on its own: a negative one reads as 0, a damaged one keeps the current balance.</summary>
     public void Load(JsonObject data)
     {
         if (!SaveSection.TryFind(data, SectionKey, out var section)) return;
-        if (!SaveSection.TryReadInt(section, CoinsKey, out int coins) || !SaveSection.TryReadInt(section, GemsKey, out int gems))
-        {
-            SaveSection.WarnMalformed(SectionKey);
-            return;
-        }
-        _money[MoneyType.Coins].SetValue(coins, force: true);
-        _money[MoneyType.Gemstone].SetValue(gems, force: true);
+        var entries = new SaveEntries(section, SectionKey);
+        if (entries.TryReadCount(CoinsKey, 0, int.MaxValue, out int coins)) _money[MoneyType.Coins].SetValue(coins, force: true);
+        if (entries.TryReadCount(GemsKey, 0, int.MaxValue, out int gems)) _money[MoneyType.Gemstone].SetValue(gems, force: true);
         // A player who left during the tutorial replays it with the starting coins.
         if (!_levelProgression.TutorCompleted) _money[MoneyType.Coins].SetValue(StartCoins, force: true);
     }

@@ -92,24 +92,28 @@ public sealed class LevelProgression : ILevelProgression
         };
     }
 
+    /// <summary>
+    /// Entry by entry: a bad entry keeps its current value and the rest of the section loads. A tutorial
+    /// flag the file does not really hold (no section in a file with progress, a damaged flag) reads as
+    /// completed, so that the tutorial's reset never takes coins or purchases from another section.
+    /// </summary>
     public void Load(JsonObject data)
     {
-        if (!SaveSection.TryFind(data, SectionKey, out var section)) return;
-        if (!SaveSection.TryReadInt(section, CurrentLevelKey, out int level) || level < 1
-            || !SaveSection.TryReadInt(section, FreeSoldiersKey, out int freeSoldiers) || freeSoldiers < 0
-            || !LineUpJson.TryRead(section, LineUpKey, out var lineUp)
-            || !LineUpJson.TryRead(section, SavedCompanyKey, out var savedCompany)
-            || !SaveSection.TryReadBool(section, TutorCompletedKey, out bool tutorCompleted))
+        if (!SaveSection.TryFind(data, SectionKey, out var section))
         {
-            SaveSection.WarnMalformed(SectionKey);
+            // A file with progress but without this section is damaged, not a player still in the tutorial.
+            if (data.Count == 0) return;
+            if (!data.ContainsKey(SectionKey)) SaveSection.Repair(SectionKey, SectionKey, "missing from a file with progress; the tutorial counts as completed");
+            TutorCompleted = true;
             return;
         }
-        CurrentLevel.SetValue(level);
-        CurrentCountFreeSoldier.SetValue(freeSoldiers);
+        var entries = new SaveEntries(section, SectionKey);
+        if (entries.TryReadCount(CurrentLevelKey, 1, int.MaxValue, out int level)) CurrentLevel.SetValue(level);
+        if (entries.TryReadCount(FreeSoldiersKey, 0, int.MaxValue, out int freeSoldiers)) CurrentCountFreeSoldier.SetValue(freeSoldiers);
         // The layout objects stay, so whoever holds them sees the loaded cells.
-        PlayerCommanda.CellComandPlayer = lineUp;
-        SavedCompany.CellComandPlayer = savedCompany;
-        TutorCompleted = tutorCompleted;
+        if (LineUpJson.Read(section, SectionKey, LineUpKey) is { } lineUp) PlayerCommanda.CellComandPlayer = lineUp;
+        if (LineUpJson.Read(section, SectionKey, SavedCompanyKey) is { } savedCompany) SavedCompany.CellComandPlayer = savedCompany;
+        TutorCompleted = !entries.TryReadFlag(TutorCompletedKey, out bool tutorCompleted) || tutorCompleted;
     }
 
     private int IndexOf(TypeSolder type)

@@ -1,7 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Configuration;
 using Core.Storage;
-using MonsterMarch.Engine;
 
 namespace Core.PlayerModule;
 
@@ -23,30 +23,38 @@ internal static class LineUpJson
     }
 
     /// <summary>
-    /// The cells of a well-formed layout, fitted to the arena's cell count: the arena never saves another
-    /// count, and fitting keeps the rest of the progress of a hand-edited file.
+    /// The cells of a layout, cell by cell, fitted to the arena's cell count: a cell that is not one of a
+    /// player's fighters (an undefined kind, as a newer build could write, or a boss) is read as empty and
+    /// reported, the other cells keep their fighters. Null, reported, when there is no layout to read.
     /// </summary>
-    public static bool TryRead(JsonObject section, string key, [NotNullWhen(true)] out List<CellDate>? cells)
+    public static List<CellDate>? Read(JsonObject section, string sectionKey, string key)
     {
-        cells = null;
-        if (section[key] is not JsonObject layout || layout[CellsKey] is not JsonArray array) return false;
-        var read = new List<CellDate>(PlayerCommandDate.CellCount);
-        foreach (var node in array)
+        if (section[key] is not JsonObject layout || layout[CellsKey] is not JsonArray array)
         {
-            if (node is not JsonObject cell
-                || !SaveSection.TryReadEnum(cell, StateKey, out CellState state)
-                || !SaveSection.TryReadEnum(cell, KindKey, out TypeSolder kind))
-            {
-                return false;
-            }
-            if (read.Count < PlayerCommandDate.CellCount) read.Add(new CellDate(state, kind));
+            SaveSection.Repair(sectionKey, key, $"{SaveSection.Show(section[key])} is no line-up; the current one is kept");
+            return null;
         }
+        var cells = new List<CellDate>(PlayerCommandDate.CellCount);
+        for (int i = 0; i < array.Count && cells.Count < PlayerCommandDate.CellCount; i++) cells.Add(ReadCell(array[i], sectionKey, key, i));
         if (array.Count != PlayerCommandDate.CellCount)
         {
-            Log.Warning($"{key} has {array.Count} cells instead of {PlayerCommandDate.CellCount}; fitted to the arena");
+            SaveSection.Repair(sectionKey, key, $"{array.Count} cells instead of {PlayerCommandDate.CellCount}; fitted to the arena");
         }
-        while (read.Count < PlayerCommandDate.CellCount) read.Add(new CellDate(CellState.Empty, TypeSolder.Th_Empti));
-        cells = read;
-        return true;
+        while (cells.Count < PlayerCommandDate.CellCount) cells.Add(EmptyCell());
+        return cells;
     }
+
+    private static CellDate ReadCell(JsonNode? node, string sectionKey, string key, int index)
+    {
+        if (node is JsonObject cell && SaveSection.TryReadEnum(cell, StateKey, out CellState state)
+            && SaveSection.TryReadEnum(cell, KindKey, out TypeSolder kind) && !CharactersHolder.IsBossKind(kind))
+        {
+            return new CellDate(state, kind);
+        }
+        string entry = string.Create(CultureInfo.InvariantCulture, $"{key} cell {index}");
+        SaveSection.Repair(sectionKey, entry, $"{SaveSection.Show(node)} holds no fighter of the player; the cell is left empty");
+        return EmptyCell();
+    }
+
+    private static CellDate EmptyCell() => new(CellState.Empty, TypeSolder.Th_Empti);
 }

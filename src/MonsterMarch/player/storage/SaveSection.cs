@@ -5,23 +5,44 @@ using MonsterMarch.Engine;
 namespace Core.Storage;
 
 /// <summary>
-/// Typed reading of the save file's sections. A module reads every value of its section before it
-/// changes anything, so a damaged section leaves the module at its defaults.
+/// Typed reading of the save file's sections, entry by entry: a bad entry is dropped and a value out of
+/// its range is clamped, each with one warning naming the section and the entry, so that the rest of
+/// the section still loads. The warnings are counted, so that the save can keep the file as it was.
 /// </summary>
 internal static class SaveSection
 {
-    /// <summary>False when the key is absent; a present value that is not an object is reported as malformed.</summary>
+    private const int ShownValueLength = 40;
+
+    // A save loads on one thread from start to end; the count is that thread's.
+    [ThreadStatic]
+    private static int _repairs;
+
+    /// <summary>How many entries the loads on this thread have dropped or changed so far.</summary>
+    public static int Repairs => _repairs;
+
+    /// <summary>False when the key is absent; a present value that is not an object is reported and ignored.</summary>
     public static bool TryFind(JsonObject data, string key, [NotNullWhen(true)] out JsonObject? section)
     {
         section = null;
         if (!data.TryGetPropertyValue(key, out var node)) return false;
         section = node as JsonObject;
-        if (section is null) WarnMalformed(key);
+        if (section is null) Repair(key, key, $"{Show(node)} is not a section; its values are ignored");
         return section is not null;
     }
 
-    public static void WarnMalformed(string key) =>
-        Log.Warning($"Save section \"{key}\" has missing or mistyped values; it is ignored and its defaults are kept");
+    /// <summary>Reports an entry dropped or changed while loading: one warning, counted.</summary>
+    public static void Repair(string sectionKey, string entry, string what)
+    {
+        _repairs++;
+        Log.Warning($"Save section \"{sectionKey}\", entry \"{entry}\": {what}");
+    }
+
+    /// <summary>A value as the warnings quote it: its JSON, cut short.</summary>
+    public static string Show(JsonNode? node)
+    {
+        string json = node?.ToJsonString() ?? "null";
+        return json.Length <= ShownValueLength ? json : json[..ShownValueLength] + "…";
+    }
 
     // A value of another JSON kind (a number in quotes, a fraction, 1 for true) does not convert.
     public static bool TryReadInt(JsonObject section, string key, out int value)
@@ -48,16 +69,6 @@ internal static class SaveSection
         value = default;
         if (!TryReadInt(section, key, out int number) || !Enum.IsDefined(typeof(T), number)) return false;
         value = (T)Enum.ToObject(typeof(T), number);
-        return true;
-    }
-
-    /// <summary>An optional value: null when absent; false only when present and mistyped.</summary>
-    public static bool TryReadOptionalInt(JsonObject section, string key, out int? value)
-    {
-        value = null;
-        if (!section.ContainsKey(key)) return true;
-        if (!TryReadInt(section, key, out int read)) return false;
-        value = read;
         return true;
     }
 }

@@ -9,10 +9,10 @@ namespace Core.PlayerModule;
 public sealed class StorageManager
 {
     private readonly SavingPlace _savingPlace;
-    private readonly FileStorage _files;
+    private readonly IFileStorage _files;
     private readonly IPreferences _preferences;
 
-    public StorageManager(SavingPlace savingPlace, FileStorage files, IPreferences preferences)
+    public StorageManager(SavingPlace savingPlace, IFileStorage files, IPreferences preferences)
     {
         ArgumentNullException.ThrowIfNull(files);
         ArgumentNullException.ThrowIfNull(preferences);
@@ -24,35 +24,40 @@ public sealed class StorageManager
     /// <summary>The folder that file paths must lie in.</summary>
     public string DataFolder => _files.Folder;
 
-    public void Save(string filePath, string data) => Save(filePath, data, _savingPlace);
+    public bool Save(string filePath, string data) => Save(filePath, data, _savingPlace);
 
-    /// <summary>A file that cannot be written is logged and keeps its previous content.</summary>
-    public void Save(string filePath, string data, SavingPlace place)
+    /// <summary>
+    /// False when a file could not be written (one warning; the file keeps its previous content). With
+    /// <paramref name="backupPath"/>, the file's previous content is kept there.
+    /// </summary>
+    public bool Save(string filePath, string data, SavingPlace place, string? backupPath = null)
     {
         if (place == SavingPlace.Preferences)
         {
             _preferences.SetString(filePath, data);
-            return;
+            return true;
         }
         try
         {
-            _files.WriteAllTextAtomic(NameOf(filePath), data);
+            _files.WriteAllTextAtomic(NameOf(filePath), data, backupPath is null ? null : NameOf(backupPath));
             Log.Info($"Saving complete, path: {filePath}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Saving failed, path: {filePath}: {e.Message}");
+            return false;
         }
     }
 
-    public string Load(string filePath, Action<string?> onComplete) => Load(filePath, _savingPlace, onComplete);
+    public string Load(string filePath, Action<FileRead> onComplete) => Load(filePath, _savingPlace, onComplete);
 
     /// <summary>
     /// File: returns "" at once and calls <paramref name="onComplete"/> on the game thread in a later
-    /// frame with the text, or null if it could not be read. Preferences: returns the text at once and
-    /// never calls <paramref name="onComplete"/>.
+    /// frame with what the read found. Preferences: returns the text at once and never calls
+    /// <paramref name="onComplete"/>.
     /// </summary>
-    public string Load(string filePath, SavingPlace place, Action<string?> onComplete)
+    public string Load(string filePath, SavingPlace place, Action<FileRead> onComplete)
     {
         if (place == SavingPlace.Preferences) return _preferences.GetString(filePath);
         Log.Info("[" + nameof(StorageManager) + "][LoadDataAsync] Open file");
@@ -66,18 +71,21 @@ public sealed class StorageManager
         place == SavingPlace.Preferences ? _preferences.HasKey(filePath) : _files.Exists(NameOf(filePath));
 
     /// <summary>Renames a file of the data folder, keeping its bytes as they are; false (logged) if that failed.</summary>
-    public bool Move(string filePath, string newFilePath)
+    public bool Move(string filePath, string newFilePath) => TryFileOperation("move", filePath, newFilePath, _files.Move);
+
+    /// <summary>Copies a file of the data folder byte for byte to a new file; false (logged) if that failed.</summary>
+    public bool Copy(string filePath, string newFilePath) => TryFileOperation("copy", filePath, newFilePath, _files.Copy);
+
+    private bool TryFileOperation(string verb, string filePath, string newFilePath, Action<string, string> operation)
     {
-        string from = Path.Combine(_files.Folder, NameOf(filePath));
-        string to = Path.Combine(_files.Folder, NameOf(newFilePath));
         try
         {
-            File.Move(from, to, overwrite: false);
+            operation(NameOf(filePath), NameOf(newFilePath));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not move {filePath} to {newFilePath}: {e.Message}");
+            Log.Warning($"Could not {verb} {filePath} to {newFilePath}: {e.Message}");
             return false;
         }
     }

@@ -9,4 +9,5 @@ public sealed record ScreenPresenters(
     IWinScreenPresenter Win,
     IFailScreenPresenter Fail,
     INoAdsPopupPresenter NoAdsPopup,
-    IConsentWindowPresenter ConsentWindow);
+    IConsentWindowPresenter ConsentWindow,
+    ISaveNoticePresenter SaveNotice);

@@ -14,7 +14,7 @@ namespace Core.Composition;
 /// <summary>Builds the models, use cases, proxies and presenters in front of the views the scene builder placed.</summary>
 public static class UiInstaller
 {
-    /// <summary>The screens, the consent window and the no-ad popup.</summary>
+    /// <summary>The screens, the consent window, the no-ad popup and the save notice.</summary>
     public static ScreenPresenters InstallScreens(UIManager registry, IPlayer player, IAddFighterManager addFighterManager,
         IStateMachine<GameplayStates> gameplayMachine, IStateMachine<ApplicationStates> applicationMachine, IBrowser browser,
         DeploymentSettings deploymentSettings) => new(
@@ -26,7 +26,8 @@ public static class UiInstaller
         new FailScreenPresenter(Factory.ViewModel.CreateFailScreenModel(), new FailScreenProxyView(registry),
             new FailScreenUseCases(gameplayMachine, applicationMachine)),
         new NoAdsPopupPresenter(new NoAdsPopupProxyView(registry)),
-        new ConsentWindowPresenter(new ConsentWindowProxyView(registry), browser, deploymentSettings));
+        new ConsentWindowPresenter(new ConsentWindowProxyView(registry), browser, deploymentSettings),
+        new SaveNoticePresenter(new SaveNoticeProxyView(registry)));
 
     /// <summary>The two albums, the card obtain window and the monster window.</summary>
     public static WindowPresenters InstallWindows(UIManager registry, IStateMachine<GameplayStates> gameplayMachine,

@@ -19,10 +19,11 @@ public static class UiSceneBuilder
         RegisterCardPictures(characters);
         var gameplay = GameplayScreenLayout.Build(root, Picture(characters, TypeSolder.Th_Red), Picture(characters, TypeSolder.R_Demon));
         BaseView[] screens = [gameplay, LobbyScreenLayout.Build(root), WinScreenLayout.Build(root), FailScreenLayout.Build(root)];
-        // The windows open over the screens; the consent window and the no-ad popup over the windows.
+        // The windows open over the screens; the consent window and the notices over the windows.
         var windows = WindowsLayout.Build(root, gameplay.CollectionButtonRect);
         // The pause menu comes last: it is drawn over everything and takes the taps first.
-        BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), PauseMenuLayout.Build(root)];
+        BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), SaveNoticeLayout.Build(root),
+            PauseMenuLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.

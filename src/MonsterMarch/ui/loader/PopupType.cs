@@ -2,4 +2,5 @@
 public enum PopupType
 {
     NoAd = 0,
+    SaveNotice = 1,
 }

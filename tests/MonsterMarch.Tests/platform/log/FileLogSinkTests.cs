@@ -42,6 +42,22 @@ public class FileLogSinkTests
         Assert.Empty(ReadLines(sink.FilePath));
     }
 
+    [Fact]
+    public void On_a_full_disk_the_file_is_given_up_with_one_warning_and_closing_it_does_not_throw()
+    {
+        using var capture = LogCapture.Start();
+        var disk = new FullDiskStream();
+        var sink = new FileLogSink("game.log", disk, Clock);
+
+        sink.Write(LogLevel.Info, "march started");
+        sink.Write(LogLevel.Info, "wave lost");
+        sink.Dispose();
+
+        var warning = Assert.Single(capture.Entries);
+        Assert.Equal((LogLevel.Warning, "The log file game.log can't be written (No space left on device); the log goes on without it"), (warning.Level, warning.Message));
+        Assert.True(disk.IsClosed);
+    }
+
     // Shares the file with the open sink, as a player tailing the log would.
     private static string[] ReadLines(string path)
     {

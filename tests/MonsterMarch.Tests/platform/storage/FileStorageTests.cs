@@ -81,6 +81,41 @@ public class FileStorageTests
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 
+    [Fact]
+    public void A_write_with_a_backup_name_keeps_the_previous_file_under_it()
+    {
+        using var folder = new TempFolder();
+        var storage = new FileStorage(folder.Path, new GameThreadQueue());
+
+        storage.WriteAllTextAtomic("save.json", "first", "save.bak");
+        Assert.False(storage.Exists("save.bak"));
+        storage.WriteAllTextAtomic("save.json", "second", "save.bak");
+        storage.WriteAllTextAtomic("save.json", "third", "save.bak");
+
+        Assert.Equal(("third", "second"), (storage.ReadAllText("save.json"), storage.ReadAllText("save.bak")));
+        Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
+    }
+
+    [Fact]
+    public void At_start_the_temporary_files_of_interrupted_writes_are_removed_and_nothing_else()
+    {
+        using var folder = new TempFolder();
+        string[] interrupted = [$".playerData.json.{Guid.NewGuid():N}.tmp", $".preferences.json.{Guid.NewGuid():N}.tmp"];
+        // Near misses: not hidden, not 32 hex digits, upper-case hex, another ending, a folder of that name.
+        string[] others = ["playerData.json", $"playerData.json.{Guid.NewGuid():N}.tmp", ".playerData.json.1234.tmp",
+            $".playerData.json.{Guid.NewGuid():N}".ToUpperInvariant() + ".tmp", $".playerData.json.{Guid.NewGuid():N}.tmp.keep", ".notes.tmp"];
+        foreach (string name in interrupted.Concat(others)) File.WriteAllText(folder.File(name), "x");
+        string folderOfThatName = folder.File($".slot.json.{Guid.NewGuid():N}.tmp");
+        Directory.CreateDirectory(folderOfThatName);
+        using var capture = LogCapture.Start();
+
+        _ = new FileStorage(folder.Path, new GameThreadQueue());
+
+        Assert.Equal(others.Order(StringComparer.Ordinal), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(Directory.Exists(folderOfThatName));
+        Assert.True(capture.Contains(LogLevel.Info, "removed 2 temporary files of interrupted writes"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -91,14 +126,13 @@ public class FileStorageTests
         var storage = new FileStorage(folder.Path, queue);
         if (exists) storage.WriteAllTextAtomic("slot.json", "saved");
         int gameThread = Environment.CurrentManagedThreadId;
-        bool done = false;
-        string? text = "unset";
+        FileRead? read = null;
         int ranOn = -1;
 
-        storage.ReadAllTextAsync("slot.json", t => (done, text, ranOn) = (true, t, Environment.CurrentManagedThreadId));
-        QueuePump.Until(queue, () => done);
+        storage.ReadAllTextAsync("slot.json", r => (read, ranOn) = (r, Environment.CurrentManagedThreadId));
+        QueuePump.Until(queue, () => read != null);
 
-        Assert.Equal(exists ? "saved" : null, text);
+        Assert.Equal(exists ? FileRead.Of("saved") : FileRead.Missing, read);
         Assert.Equal(gameThread, ranOn);
     }
 
@@ -109,34 +143,40 @@ public class FileStorageTests
         var queue = new GameThreadQueue { CurrentFrame = 5 };
         var storage = new FileStorage(folder.Path, queue, readsOnCallingThread: true);
         storage.WriteAllTextAtomic("slot.json", "saved");
-        string? text = "unset";
+        FileRead? read = null;
 
-        storage.ReadAllTextAsync("slot.json", t => text = t);
+        storage.ReadAllTextAsync("slot.json", r => read = r);
         // Already read and handed to the queue: nothing is left for another thread to do.
         File.Delete(folder.File("slot.json"));
         queue.RunPending();
-        Assert.Equal("unset", text);
+        Assert.Null(read);
         queue.CurrentFrame = 6;
         queue.RunPending();
 
-        Assert.Equal("saved", text);
+        Assert.Equal(FileRead.Of("saved"), read);
     }
 
-    [Fact]
-    public void Async_read_error_is_logged_and_completes_with_null()
+    [Theory]
+    [InlineData("held by another program", "slot.json is in use by another program")]
+    [InlineData("a folder in its place", "access to slot.json is denied")]
+    public void A_file_there_that_cannot_be_read_is_tried_again_then_reported_unreadable_with_a_reason(string what, string problem)
     {
         using var capture = LogCapture.Start();
         using var folder = new TempFolder();
         var queue = new GameThreadQueue();
         var storage = new FileStorage(folder.Path, queue);
-        Directory.CreateDirectory(folder.File("slot.json"));
-        bool done = false;
-        string? text = "unset";
+        FileRead? read = null;
+        if (what == "a folder in its place") Directory.CreateDirectory(folder.File("slot.json"));
+        else storage.WriteAllTextAtomic("slot.json", "saved");
 
-        storage.ReadAllTextAsync("slot.json", t => (done, text) = (true, t));
-        QueuePump.Until(queue, () => done);
+        using (what == "held by another program" ? new FileStream(folder.File("slot.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+        {
+            storage.ReadAllTextAsync("slot.json", r => read = r);
+            QueuePump.Until(queue, () => read != null);
+        }
 
-        Assert.Null(text);
-        Assert.True(capture.Contains(LogLevel.Warning, "could not read slot.json"));
+        Assert.Equal(FileRead.Unreadable(problem), read);
+        Assert.True(capture.Contains(LogLevel.Warning, $"could not read slot.json ({FileStorage.ReadAttempts} attempts)"), what);
+        Assert.DoesNotContain(capture.Entries, entry => entry.Level == LogLevel.Error);
     }
 }

@@ -140,6 +140,7 @@ public class PreferencesTests
 
         prefs.Save();
         Assert.True(capture.Contains(LogLevel.Warning, "could not save " + FilePreferences.FileName));
+        Assert.DoesNotContain(capture.Entries, entry => entry.Level == LogLevel.Error);
 
         Directory.Delete(file);
         prefs.Save();

@@ -2,7 +2,7 @@ using Core.States;
 
 namespace Core.View.Presenters;
 
-/// <summary>Trying a lost level again: the level is rebuilt, then the save file is read again.</summary>
+/// <summary>Trying a lost level again: the level is rebuilt, then the loading goes on from the progress in memory.</summary>
 public sealed class FailScreenUseCases
 {
     private readonly IStateMachine<GameplayStates> _gameplayMachine;
