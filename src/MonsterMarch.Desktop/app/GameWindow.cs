@@ -37,9 +37,10 @@ public sealed class GameWindow : IDisposable
         var app = world.Application;
         while (!Raylib.WindowShouldClose() && !signal.IsRaised && !app.IsQuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             app.SetPaused(Raylib.IsWindowMinimized());
             world.Step(Raylib.GetFrameTime());
+            // Read from the game's input, which keeps a tap shorter than a frame.
+            if (world.Input.WentDown(Key.F11)) Raylib.ToggleFullscreen();
             Raylib.BeginDrawing();
             renderer.Draw(world, Width, Height);
             frames++;
