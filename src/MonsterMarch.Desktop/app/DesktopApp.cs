@@ -28,7 +28,8 @@ public static class DesktopApp
 
         var data = DataFolder.Resolve(DesktopServices.GameName, options.DataDir);
         using var file = new FileLogSink(data.Path);
-        var console = new ConsoleLogSink();
+        // The terminal shows errors only; game.log keeps every line at its level.
+        var console = new ConsoleLogSink(LogLevel.Error);
         Log.AddSink(file);
         Log.AddSink(console);
         try

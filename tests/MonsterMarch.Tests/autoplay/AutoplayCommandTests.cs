@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using MonsterMarch.Tests.Desktop;
 
 namespace MonsterMarch.Tests.Autoplay;
 
@@ -43,19 +43,11 @@ public sealed class AutoplayCommandTests : IDisposable
 
     private string Data(string name) => Path.Combine(_folder, name);
 
-    /// <summary>The desktop project as built for this test run, started with <paramref name="args"/>; its standard output by lines.</summary>
+    /// <summary>The desktop project started with <paramref name="args"/>; its standard output by lines.</summary>
     private static (int ExitCode, string[] Lines) Run(params string[] args)
     {
-        string configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])["run", "--no-build", "-c", configuration, "--project", Path.Combine(RepositoryFiles.Root, "src", "MonsterMarch.Desktop"), "--", .. args])
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(3)), "the autoplay run did not end");
-        _ = stderr.Result;
-        return (process.ExitCode, stdout.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var run = DesktopCommand.Run(args);
+        return (run.ExitCode, run.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
