@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Drawing;
+using System.Globalization;
 using Core;
 using Core.Gameplay;
 using MonsterMarch.Engine;

@@ -58,7 +58,23 @@ public class EscapeInWindowsTests
         Assert.False(arena.Game.IsShown(PauseMenu));
     }
 
-    internal static void PressEscape(GameHarness game)
+    [Fact]
+    public void While_the_won_card_flies_into_its_button_Esc_neither_closes_the_window_again_nor_pauses()
+    {
+        using var arena = new ArenaDriver(level: 6, lineUp: [(0, Th_Red), (1, Th_Red)]);
+        arena.Drag(0, arena.ScreenPointOf(1));
+        arena.Game.TapButton("ContinueButton");
+
+        PressEscape(arena.Game);
+        Assert.True(arena.Game.IsShown(ScenarioPlay.CardObtainWindow));
+        Assert.False(arena.Game.IsShown(PauseMenu));
+
+        arena.Game.Seconds(CardObtainWindowView.ANIMATION_DURATION);
+        Assert.False(arena.Game.IsShown(ScenarioPlay.CardObtainWindow));
+        Assert.Equal(GameplayStates.Battle, arena.State);
+    }
+
+    private static void PressEscape(GameHarness game)
     {
         game.Pointer.HoldKey(Key.Escape);
         game.Frames(1);
