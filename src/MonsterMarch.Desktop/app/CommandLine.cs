@@ -23,8 +23,9 @@ public static class CommandLine
                               3 x N attempts), in the window or with --headless as fast as it can;
                               one JSON line per attempt, then a summary line
           --start-screen S    developer option: play on from the first lobby to screen S
-                              (lobby, game, arena, arena-drag, arena-merge, arena-buy, arena-miss,
-                              win, fail, collection, epic, obtain, monster, monster-boss, pause),
+                              (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
+                              arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
+                              pause, pause-quit),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); the arena-* screens need a save with a team
                               (a fresh save shows the first level's lesson instead); arena-miss

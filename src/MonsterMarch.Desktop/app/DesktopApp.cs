@@ -29,8 +29,9 @@ public static class DesktopApp
         }
         if (options.Seed is { } seed) GameRandom.SetShared(seed);
 
-        // The console first, so that a data folder that cannot hold the log is still reported.
-        var console = new ConsoleLogSink();
+        // The console first, so that a data folder that cannot hold the log is still reported. The
+        // terminal shows errors only; game.log keeps every line at its level.
+        var console = new ConsoleLogSink(LogLevel.Error);
         FileLogSink? file = null;
         Log.AddSink(console);
         try

@@ -18,7 +18,7 @@ public sealed class GameWindow : IDisposable
     {
         FontSet.RequireFiles(ContentFolder.Path);
         DisplayCheck.Require();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened; play with --headless");
@@ -42,9 +42,10 @@ public sealed class GameWindow : IDisposable
         var app = world.Application;
         while (!Raylib.WindowShouldClose() && !signal.IsRaised && !app.IsQuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
             app.SetPaused(Raylib.IsWindowMinimized());
             world.Step(Raylib.GetFrameTime());
+            // Read from the game's input, which keeps a tap shorter than a frame.
+            if (world.Input.WentDown(Key.F11)) Raylib.ToggleFullscreen();
             Raylib.BeginDrawing();
             renderer.Draw(world, Width, Height);
             frames++;

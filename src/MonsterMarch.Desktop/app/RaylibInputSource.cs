@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace MonsterMarch.Desktop;
 
-/// <summary>The window's mouse and keyboard as the game's input: left button is the primary pointer.</summary>
+/// <summary>
+/// The window's mouse and keyboard as the game's input: left button is the primary pointer. Keys are
+/// read as held once a frame and, from the window's queue of presses, as pressed since the last
+/// frame, so a tap let go before the frame is still seen.
+/// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib, KeyboardKey Alternative)[] Keys =
@@ -37,6 +41,15 @@ public sealed class RaylibInputSource : IInputSource
             var (key, main, alternative) = Keys[i];
             bool held = Raylib.IsKeyDown(main) || (alternative != KeyboardKey.Null && Raylib.IsKeyDown(alternative));
             state.SetKey(key, held);
+        }
+        // The queue holds this frame's presses and is emptied as it is read.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            for (int i = 0; i < Keys.Length; i++)
+            {
+                var (key, main, alternative) = Keys[i];
+                if (pressed == (int)main || (alternative != KeyboardKey.Null && pressed == (int)alternative)) state.SetKeyPressed(key);
+            }
         }
     }
 }

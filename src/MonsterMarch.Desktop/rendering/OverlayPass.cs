@@ -21,15 +21,17 @@ public sealed class OverlayPass
             if (bars[i].TryGetScreenPoint(out var at)) DrawBar(bars[i], at, scale);
         var labels = world.Set<WorldLabel>();
         for (int i = 0; i < labels.Count; i++)
-            if (labels[i].TryGetScreenPoint(out var at)) DrawLabel(labels[i], at, scale);
+            if (labels[i].TryGetScreenPoint(out var at, out float opacity)) DrawLabel(labels[i], at, opacity, scale);
     }
 
-    private void DrawLabel(WorldLabel label, Vector2 centre, float scale)
+    /// <summary>A fading label fades with its outline: the painter gives the outline the text's alpha.</summary>
+    private void DrawLabel(WorldLabel label, Vector2 centre, float opacity, float scale)
     {
         float size = label.FontSize * scale;
         float width = _text.MeasureWidth(label.Text, size, label.Bold);
         var topLeft = new Vector2(centre.X - width * 0.5f, centre.Y - size * 0.6f);
-        _text.Draw(label.Text, topLeft, size, label.Color, label.Bold, label.OutlineWidth * scale, label.OutlineColor);
+        var color = label.Color.WithAlpha(label.Color.A * opacity);
+        _text.Draw(label.Text, topLeft, size, color, label.Bold, label.OutlineWidth * scale, label.OutlineColor);
     }
 
     private static void DrawBar(WorldBar bar, Vector2 centre, float scale)

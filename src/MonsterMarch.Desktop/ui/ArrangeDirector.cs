@@ -8,11 +8,12 @@ using MonsterMarch.Engine;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// A developer's shortcut (--start-screen arena-drag, arena-merge, arena-buy or arena-miss): once the
-/// camera is over the arena, a pointer of its own picks up the first fighter that has a twin (or any
-/// fighter, for the first empty cell) and drags it there, so the arrangement can be looked at in the
-/// window. The drag holds the fighter just short of its target; the merge lets go on it; the purchase
-/// taps the melee buy button instead; the miss buys a fighter and lets its twin go two cells past it.
+/// A developer's shortcut (--start-screen arena-drag, arena-merge, arena-dismiss, arena-buy or arena-miss):
+/// once the camera is over the arena, a pointer of its own picks up the first fighter that has a twin (or
+/// any fighter, for the first empty cell) and drags it there, so the arrangement can be looked at in the
+/// window. The drag holds the fighter just short of its target; the merge lets go on it; the dismissal
+/// holds it over the dismiss zone instead; the purchase taps the melee buy button instead; the miss buys
+/// a fighter and lets its twin go two cells past it.
 /// </summary>
 public sealed class ArrangeDirector : Behaviour
 {
@@ -32,7 +33,7 @@ public sealed class ArrangeDirector : Behaviour
     private int _frame;
     private bool _bought;
 
-    public static bool Plays(string screen) => screen is "arena-drag" or "arena-merge" or "arena-buy" or "arena-miss";
+    public static bool Plays(string screen) => screen is "arena-drag" or "arena-merge" or "arena-dismiss" or "arena-buy" or "arena-miss";
 
     public static void Attach(World world, GameContainer game, string screen)
     {
@@ -52,8 +53,10 @@ public sealed class ArrangeDirector : Behaviour
             return;
         }
         _frame++;
+        // The zone shows once a fighter is held.
+        if (_frame == 1 && _screen == "arena-dismiss") _to = DismissZoneCentre();
         bool release = _screen is "arena-merge" or "arena-miss";
-        float along = _frame / (float)DragFrames * (release ? 1f : HeldShortOf);
+        float along = _frame / (float)DragFrames * (release || _screen == "arena-dismiss" ? 1f : HeldShortOf);
         if (_frame <= DragFrames) _pointer.MoveTo(Vector2.Lerp(_from, _to, along));
         else if (release)
         {
@@ -113,6 +116,9 @@ public sealed class ArrangeDirector : Behaviour
         (from, to) = (firstFull, firstEmpty);
         return true;
     }
+
+    private Vector2 DismissZoneCentre() =>
+        World.Find("UICanvas/GameplayScreen/DismissZone")?.GetComponent<RectTransform>()?.ScreenRect.Center ?? _to;
 
     private static Vector2 ScreenPoint(Camera camera, Cell cell)
     {

@@ -14,13 +14,15 @@ namespace MonsterMarch.Desktop;
 /// arena's drag, merge and purchase are played by <see cref="ArrangeDirector"/>). The
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
-/// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the run.
+/// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the
+/// run, with its quit question for pause-quit.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
-        ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain", "monster", "monster-boss", "pause"];
+        ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
+            "monster", "monster-boss", "pause", "pause-quit"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -103,8 +105,9 @@ public sealed class StartScreenDirector : Behaviour
                     SoldierType = TypeSolder.Th_Green, Rarity = CardRarity.Common, AttackType = AttackerType.Infantryman,
                 });
                 break;
-            case "pause":
+            case "pause" or "pause-quit":
                 World.Find(nameof(PauseController))?.GetComponent<PauseController>()?.Pause();
+                if (_screen == "pause-quit") UiQuery.FindButton(World, "QuitButton")?.TryTap();
                 break;
             case "monster" or "monster-boss":
                 EventAggregator.Post(this, new PlayerTriggerEvent());

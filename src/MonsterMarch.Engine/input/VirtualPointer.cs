@@ -10,6 +10,7 @@ public sealed class VirtualPointer : IInputSource
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<Key> _pressedKeys = new();
     private Vector2 _position;
     private bool _held;
     private bool _tapPending;
@@ -42,7 +43,12 @@ public sealed class VirtualPointer : IInputSource
 
     public void Tap(float x, float y) => Tap(new Vector2(x, y));
 
-    public void HoldKey(Key key) => _keys.Add(key);
+    /// <summary>Like a keyboard, the next frame sees the press even when the key is let go before it.</summary>
+    public void HoldKey(Key key)
+    {
+        _keys.Add(key);
+        _pressedKeys.Add(key);
+    }
 
     public void ReleaseKey(Key key) => _keys.Remove(key);
 
@@ -59,6 +65,11 @@ public sealed class VirtualPointer : IInputSource
             state.SetPointer(_position, _held);
         }
         state.BeginKeys();
-        foreach (var key in AllKeys) state.SetKey(key, _keys.Contains(key));
+        foreach (var key in AllKeys)
+        {
+            state.SetKey(key, _keys.Contains(key));
+            if (_pressedKeys.Contains(key)) state.SetKeyPressed(key);
+        }
+        _pressedKeys.Clear();
     }
 }

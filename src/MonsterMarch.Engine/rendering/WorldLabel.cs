@@ -23,13 +23,35 @@ public sealed class WorldLabel : Behaviour
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// Depth before the camera, in world units, beyond which the label fades out, so that far labels
+    /// drawn at full size do not pile up on each other; infinite, the default, never fades.
+    /// </summary>
+    public float FadeFromDepth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Depth from which the label is no longer drawn; it fades evenly from <see cref="FadeFromDepth"/> to here.</summary>
+    public float HiddenFromDepth { get; set; } = float.PositiveInfinity;
+
     public Vector3 Anchor => Transform.Position + Offset;
 
     /// <summary>The centre of the text on the screen; false when there is nothing to draw.</summary>
-    public bool TryGetScreenPoint(out Vector2 screen)
+    public bool TryGetScreenPoint(out Vector2 screen) => TryGetScreenPoint(out screen, out _);
+
+    /// <summary>The same, with how strongly it is drawn by its depth: 1 up to the fade, 0 where it is hidden.</summary>
+    public bool TryGetScreenPoint(out Vector2 screen, out float opacity)
     {
         screen = default;
-        return Visible && Text.Length > 0 && ScreenProjection.TryProject(World, Anchor, out screen);
+        opacity = 0f;
+        if (!Visible || Text.Length == 0 || !ScreenProjection.TryProject(World, Anchor, out screen, out float depth)) return false;
+        opacity = OpacityAt(depth);
+        return opacity > 0f;
+    }
+
+    private float OpacityAt(float depth)
+    {
+        if (depth <= FadeFromDepth) return 1f;
+        if (depth >= HiddenFromDepth) return 0f;
+        return (HiddenFromDepth - depth) / (HiddenFromDepth - FadeFromDepth);
     }
 
     protected override void OnEnable() => World.Set<WorldLabel>().Add(this);

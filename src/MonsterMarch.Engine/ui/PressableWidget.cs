@@ -30,6 +30,14 @@ public abstract class PressableWidget : UiBehaviour, IPointerDownHandler, IPoint
     /// <summary>What a completed tap on an interactable widget does.</summary>
     protected abstract void OnTapped();
 
+    /// <summary>Does what a tap does, for a key that stands for the widget; false, doing nothing, while it cannot be used.</summary>
+    public bool TryTap()
+    {
+        if (!IsInteractableInHierarchy) return false;
+        OnTapped();
+        return true;
+    }
+
     void IPointerDownHandler.OnPointerDown(PointerEventData pointer)
     {
         if (IsInteractableInHierarchy) SetPressed(true);

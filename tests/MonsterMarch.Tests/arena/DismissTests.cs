@@ -2,6 +2,7 @@ using System.Numerics;
 using Core;
 using Core.Gameplay.ArenaLogic;
 using Core.UI;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.UI;
 using static Core.TypeSolder;
@@ -49,6 +50,30 @@ public class DismissTests
     }
 
     [Theory]
+    // A quick flick reaches the zone within one frame.
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Over_the_zone_no_cell_is_lit_since_a_drop_there_goes_to_none_and_leaving_it_lights_the_cell_under_the_fighter_again(int steps)
+    {
+        using var arena = new ArenaDriver(level: 3, lineUp: [(10, Th_Green), (11, Th_Red)]);
+        var zone = arena.Screen.DismissZoneFace;
+
+        arena.Press(arena.ScreenPointOf(10));
+        var bin = zone.RectTransform.ScreenRect.Center;
+        arena.MoveTo(arena.ScreenPointOf(12));
+        Assert.True(Lit(arena.Cells[12]));
+        for (int step = 1; step <= steps; step++) arena.MoveTo(Vector2.Lerp(arena.ScreenPointOf(12), bin, step / (float)steps));
+
+        Assert.Equal(GameplayScreenLayout.DismissZoneLit, zone.Color);
+        Assert.All(arena.Cells, cell => Assert.False(Lit(cell), $"cell {cell.CellIndex} is lit"));
+
+        arena.MoveTo(arena.ScreenPointOf(13));
+        Assert.True(Lit(arena.Cells[13]));
+        arena.Release();
+        Assert.All(arena.Cells, cell => Assert.False(Lit(cell)));
+    }
+
+    [Theory]
     // Let go anywhere else, the fighter goes back as before.
     [InlineData(Th_Green, false, true)]
     // Epic monsters were paid for with advertisements: no zone for them.
@@ -69,4 +94,6 @@ public class DismissTests
         Assert.Equal(kind, arena.Grid[0]);
         Assert.Equal(2, arena.Arena.PlayerFighters.Count);
     }
+
+    private static bool Lit(Cell cell) => cell.GetComponentInChildren<MeshRenderer>()!.Color == cell._colorSelect;
 }

@@ -41,14 +41,14 @@ public class JoystickDetectorTests
     }
 
     [Fact]
-    public void A_held_steering_key_drags_steadily_up_to_the_whole_range_and_a_turn_starts_a_new_drag()
+    public void A_held_steering_key_steps_at_once_then_drags_steadily_up_to_the_whole_range_and_a_turn_starts_a_new_drag()
     {
         _pointer.HoldKey(Key.D);
         Frame();
         Assert.Equal(1, _presses);
         for (int i = 0; i < 30; i++) Frame();
         Assert.True(_detector.IsMoved);
-        Assert.Equal(0.5f * JoystickDetector.KeySweepPerSecond * JoystickDetector.MovementMultiplier, _detector.CurrentLerpDiff, 3);
+        Assert.Equal((JoystickDetector.KeyTapStep + 0.5f * JoystickDetector.KeySweepPerSecond) * JoystickDetector.MovementMultiplier, _detector.CurrentLerpDiff, 3);
 
         for (int i = 0; i < 300; i++) Frame();
         Assert.Equal(1f, _detector.CurrentLerpDiff, 4);

@@ -92,13 +92,16 @@ public class PlayerInputSystem : Behaviour
     private void Hold(Vector2 pointer)
     {
         if (!_fighterTaken || _curentFighter == null) return;
-        if (CanDismiss(_curentFighter)) DismissZone?.SetHighlighted(DismissZone.Contains(pointer));
+        bool overZone = CanDismiss(_curentFighter) && DismissZone!.Contains(pointer);
+        if (CanDismiss(_curentFighter)) DismissZone!.SetHighlighted(overZone);
+        // Only the cell a release would drop the fighter into is lit: none over the zone, none off the floor.
+        _lastOutlinedCell?.DiselectCell();
+        _lastOutlinedCell = null;
         if (!Cast(pointer, _arenaSurfaceMask, out var hit)) return;
         var fighter = _curentFighter.Transform;
         var point = hit.Point;
         fighter.Position = new Vector3(point.X, fighter.Position.Y, point.Z);
-        _lastOutlinedCell?.DiselectCell();
-        if (hit.GameObject.Layer != _cellLayerIndex || CellOf(hit) is not { } cell) return;
+        if (overZone || hit.GameObject.Layer != _cellLayerIndex || CellOf(hit) is not { } cell) return;
         cell.SelectCell();
         _lastOutlinedCell = cell;
     }

@@ -72,6 +72,16 @@ public sealed class LevelController : ILevelController, IDisposable
         set => _playerIsMoving = value;
     }
 
+    /// <summary>
+    /// The formation stops the run once its squad is empty. The camera sets off for the arena at once,
+    /// so that it is over the arena when the arena phase and its controls come up a moment later.
+    /// </summary>
+    public void StopEmptiedRun()
+    {
+        _playerIsMoving = false;
+        _cameraFollow?.MoveCameraPositAtBattelArena();
+    }
+
     public bool StatusWinBattleResult => _statusWinBattleResult;
     public bool StatusBattleStarted => _statusBattleStarted;
     public bool LevelLostInTheArena => _levelLostInTheArena;

@@ -4,7 +4,8 @@ namespace Core.Gameplay;
 
 /// <summary>
 /// Turns a horizontal drag anywhere on the screen into an offset in screen widths, scaled by
-/// <see cref="MovementMultiplier"/>. The arrow keys and A/D act as a drag that sweeps at a steady pace.
+/// <see cref="MovementMultiplier"/>. The arrow keys and A/D act as a drag: a press steps at once, and a
+/// held key sweeps on at a steady pace.
 /// </summary>
 public sealed class JoystickDetector : Behaviour
 {
@@ -12,6 +13,9 @@ public sealed class JoystickDetector : Behaviour
 
     /// <summary>How far a held steering key drags, in screen widths per second.</summary>
     public const float KeySweepPerSecond = 0.6f;
+
+    /// <summary>How far a press drags at once, in screen widths, so that a tap nudges the squad however short it is.</summary>
+    public const float KeyTapStep = 0.06f;
 
     private float _startLerpValue;
     private float _currentLerpDiff;
@@ -78,25 +82,29 @@ public sealed class JoystickDetector : Behaviour
             _keyDirection = 0;
             return;
         }
+        float step = direction * KeySweepPerSecond * World.Time.UnscaledDeltaTime;
         if (direction != _keyDirection)
         {
             // A new key press, or a change of direction, starts a fresh drag from where the squad stands.
             _keyDirection = direction;
             _startLerpValue = _keyPointer = 0.5f;
             InputStart?.Invoke();
-            return;
+            step = direction * KeyTapStep;
         }
         // Never drag further than the whole range between the bounds.
         float reach = 1f / MovementMultiplier;
-        _keyPointer = Math.Clamp(_keyPointer + direction * KeySweepPerSecond * World.Time.UnscaledDeltaTime, _startLerpValue - reach, _startLerpValue + reach);
+        _keyPointer = Math.Clamp(_keyPointer + step, _startLerpValue - reach, _startLerpValue + reach);
         IsMoved = true;
         _currentLerpDiff = (_keyPointer - _startLerpValue) * MovementMultiplier;
     }
 
     private static int SteeringDirection(InputState input)
     {
-        bool left = input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A);
-        bool right = input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D);
+        bool left = IsPressed(input, Key.Left) || IsPressed(input, Key.A);
+        bool right = IsPressed(input, Key.Right) || IsPressed(input, Key.D);
         return left == right ? 0 : left ? -1 : 1;
     }
+
+    /// <summary>Held, or tapped since the last frame: a tap counts as held for the frame that sees it.</summary>
+    private static bool IsPressed(InputState input, Key key) => input.IsKeyHeld(key) || input.WentDown(key);
 }

@@ -68,9 +68,12 @@ public sealed class PlayerMovement : Behaviour
         _playerPlatformController?.MoveCallback?.Invoke(true);
     }
 
+    /// <summary>The formation raises false only once its squad is empty.</summary>
     public void ChenStatusPlayerMove(bool status)
     {
-        if (_levelController != null) _levelController.PlayerIsMoving = status;
+        if (_levelController == null) return;
+        if (status) _levelController.PlayerIsMoving = true;
+        else _levelController.StopEmptiedRun();
     }
 
     public void StartMovementHandler() =>

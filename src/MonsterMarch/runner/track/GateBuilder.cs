@@ -12,6 +12,15 @@ public static class GateBuilder
     public const float WindowDepth = 0.2f;
     private const float PostWidth = 0.1f;
 
+    /// <summary>
+    /// Depths before the camera over which a window's label fades out. Labels are drawn at one size
+    /// however far, so the gates beyond the next two would pile their numbers up on each other; the
+    /// next gate's numbers always stand nearer than the fade.
+    /// </summary>
+    public const float LabelFadeFromDepth = 16.5f;
+
+    public const float LabelHiddenFromDepth = 20f;
+
     private static readonly Color[] Materials = [TrackPalette.GoodWindow, TrackPalette.BadWindow];
 
     public static ObstecalTrigger Build(Transform parent, GateContent gate)
@@ -52,6 +61,8 @@ public static class GateBuilder
         var label = labelObject.AddComponent<WorldLabel>();
         label.FontSize = 76f;
         label.Color = Color.White;
+        label.FadeFromDepth = LabelFadeFromDepth;
+        label.HiddenFromDepth = LabelHiddenFromDepth;
         var window = go.AddComponent<WindowObstecal>();
         window.Configure(content.Sign, content.Number, label, Materials);
         return window;

@@ -31,6 +31,12 @@ public abstract class BaseView : Behaviour, IView
 
     public abstract ViewType View { get; }
 
+    /// <summary>Whether the player sees it now; a window that only fades out when closed says so itself.</summary>
+    public virtual bool IsOpen => GameObject.ActiveInHierarchy;
+
+    /// <summary>The button Esc taps while this is the topmost open window; none when Esc must leave it open.</summary>
+    public virtual PressableWidget? BackButton => null;
+
     protected virtual void OnAwake() { }
 
     protected virtual void OnStart() { }

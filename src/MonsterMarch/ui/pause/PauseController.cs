@@ -4,8 +4,10 @@ using MonsterMarch.Engine;
 namespace Core.UI;
 
 /// <summary>
-/// Esc opens the pause menu over everything and closes it again. While it is open the game's time
-/// stands still and <see cref="Core.Gameplay.GamePause"/> tells gameplay input to keep still too.
+/// Esc steps back: it closes the topmost open window the way its close button does, and with none open
+/// it opens the pause menu over everything; in the menu it goes from the quit question back to the
+/// choices, then closes the menu. While the menu is open the game's time stands still and
+/// <see cref="Core.Gameplay.GamePause"/> tells gameplay input to keep still too.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
@@ -22,8 +24,12 @@ public sealed class PauseController : Behaviour
     protected override void Update()
     {
         if (!World.Input.WentDown(Key.Escape)) return;
-        if (IsPaused) Resume();
-        else Pause();
+        if (!IsPaused)
+        {
+            if (!EscapeTopmostWindow()) Pause();
+        }
+        else if (_menu is { IsAskingToQuit: true }) _menu.OnQuitBackTap();
+        else Resume();
     }
 
     public void Pause()
@@ -44,6 +50,25 @@ public sealed class PauseController : Behaviour
         World.Time.TimeScale = _timeScaleBeforePause;
         World.Set<PauseController>().Remove(this);
         _menu?.Hide();
+    }
+
+    /// <summary>
+    /// Hands Esc to the open window drawn on top, under the menu on the same canvas: it taps the
+    /// window's back button, or does nothing for a window Esc cannot close. False when none is open.
+    /// </summary>
+    private bool EscapeTopmostWindow()
+    {
+        var menu = _menu?.ProxyView.View;
+        var canvas = menu?.Transform.Parent;
+        if (canvas == null) return false;
+        for (int i = canvas.ChildCount - 1; i >= 0; i--)
+        {
+            var view = canvas.GetChild(i).GameObject.GetComponent<BaseView>();
+            if (view == null || view == menu || view.View == ViewType.Screen || !view.IsOpen) continue;
+            view.BackButton?.TryTap();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Asks the host to close after this frame; the game then saves as it does when the window closes.</summary>

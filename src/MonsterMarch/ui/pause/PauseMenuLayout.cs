@@ -4,7 +4,10 @@ using static Core.UI.UiKit;
 
 namespace Core.UI;
 
-/// <summary>Builds the pause menu: a card with the pause sign, the title and two buttons over a dimmed screen. It starts hidden.</summary>
+/// <summary>
+/// Builds the pause menu: a card with the pause sign, the title and two buttons over a dimmed screen,
+/// and the quit question that takes their place. It starts hidden.
+/// </summary>
 internal static class PauseMenuLayout
 {
     public static PauseMenuView Build(Transform canvas)
@@ -20,14 +23,31 @@ internal static class PauseMenuLayout
         var bar = new Vector2(52f, 130f);
         Decor(card.Transform, "PauseBarLeft", UiPalette.Purple, 18f).At(Top, new Vector2(-44f, 70f), bar);
         Decor(card.Transform, "PauseBarRight", UiPalette.Purple, 18f).At(Top, new Vector2(44f, 70f), bar);
-        Label(card.Transform, "Title", "PAUSED", 110f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 130f));
 
-        var resume = UiKit.Button(card.Transform, "ResumeButton", UiPalette.Green, 70f).At(Top, new Vector2(0f, 420f), new Vector2(600f, 170f));
-        Caption(resume.Transform, "RESUME", 84f, UiPalette.GreenDark);
-        var quit = UiKit.Button(card.Transform, "QuitButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 640f), new Vector2(600f, 170f));
-        Caption(quit.Transform, "QUIT", 84f, UiPalette.OrangeDark);
+        var choices = Node(card.Transform, "Choices");
+        choices.Stretch();
+        Label(choices.Transform, "Title", "PAUSED", 110f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 130f));
+        var resume = MenuButton(choices.Transform, "ResumeButton", "RESUME", UiPalette.Green, UiPalette.GreenDark, 420f);
+        var quit = MenuButton(choices.Transform, "QuitButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 640f);
 
-        var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, ResumeButton: resume, QuitButton: quit)));
+        // The confirming button is not where QUIT was, so a double tap on QUIT does not close the game.
+        var question = Node(card.Transform, "QuitQuestion");
+        question.Stretch();
+        question.GameObject.SetActive(false);
+        Label(question.Transform, "Question", "Quit the game?", 84f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 110f));
+        Label(question.Transform, "Note", "Your progress is saved.", 56f, UiPalette.Ink).At(Top, new Vector2(0f, 345f), new Vector2(700f, 80f));
+        var confirm = MenuButton(question.Transform, "QuitConfirmButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 460f);
+        var back = MenuButton(question.Transform, "QuitBackButton", "BACK", UiPalette.Green, UiPalette.GreenDark, 660f);
+
+        var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, Choices: choices.GameObject, ResumeButton: resume,
+            QuitButton: quit, QuitQuestion: question.GameObject, QuitConfirmButton: confirm, QuitBackButton: back)));
         return view;
+    }
+
+    private static Button MenuButton(Transform parent, string name, string caption, Color face, Color outline, float top)
+    {
+        var button = UiKit.Button(parent, name, face, 70f).At(Top, new Vector2(0f, top), new Vector2(600f, 170f));
+        Caption(button.Transform, caption, 84f, outline);
+        return button;
     }
 }

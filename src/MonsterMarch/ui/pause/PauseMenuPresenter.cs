@@ -11,7 +11,13 @@ public sealed class PauseMenuPresenter : OverlayPresenter<IPauseMenuPresenter, P
 
     protected override IPauseMenuPresenter Self => this;
 
+    public bool IsAskingToQuit => ProxyView.View?.IsAskingToQuit ?? false;
+
     public void OnResumeTap() => _pause.Resume();
 
-    public void OnQuitTap() => _pause.Quit();
+    public void OnQuitTap() => ProxyView.View?.AskToQuit();
+
+    public void OnQuitConfirmTap() => _pause.Quit();
+
+    public void OnQuitBackTap() => ProxyView.View?.ShowChoices();
 }

@@ -5,8 +5,9 @@ using MonsterMarch.Engine;
 namespace Core.UI;
 
 /// <summary>
-/// The pause menu over a dimmed screen: the resume and quit buttons. Its full-screen backdrop takes
-/// every tap, so nothing under it hears the pointer while it is open.
+/// The pause menu over a dimmed screen: the resume and quit buttons, and the question QUIT asks in
+/// their place before the game closes. Its full-screen backdrop takes every tap, so nothing under it
+/// hears the pointer while it is open.
 /// </summary>
 public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
 {
@@ -14,8 +15,12 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
 
     // Scene settings, handed over once by the layout.
     private readonly WidgetGroup _group;
+    private readonly GameObject _choices;
     private readonly Button _resumeButton;
     private readonly Button _quitButton;
+    private readonly GameObject _quitQuestion;
+    private readonly Button _quitConfirmButton;
+    private readonly Button _quitBackButton;
 
     private Tween? _fade;
 
@@ -27,9 +32,19 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
     public PauseMenuView(PauseMenuParts parts)
     {
         _group = parts.Group;
+        _choices = parts.Choices;
         _resumeButton = parts.ResumeButton;
         _quitButton = parts.QuitButton;
+        _quitQuestion = parts.QuitQuestion;
+        _quitConfirmButton = parts.QuitConfirmButton;
+        _quitBackButton = parts.QuitBackButton;
     }
+
+    public bool IsAskingToQuit => _quitQuestion.ActiveSelf;
+
+    public void AskToQuit() => ShowQuestion(true);
+
+    public void ShowChoices() => ShowQuestion(false);
 
     public void InitPresenter(IPauseMenuPresenter presenter) => Presenter = presenter;
 
@@ -38,6 +53,8 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
         UIManager._instance.RegisterView(this);
         _resumeButton.OnClick.AddListener(() => Presenter?.OnResumeTap());
         _quitButton.OnClick.AddListener(() => Presenter?.OnQuitTap());
+        _quitConfirmButton.OnClick.AddListener(() => Presenter?.OnQuitConfirmTap());
+        _quitBackButton.OnClick.AddListener(() => Presenter?.OnQuitBackTap());
     }
 
     protected override void OnShow()
@@ -46,7 +63,15 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
         _fade?.Kill();
         _group.Alpha = 0f;
         _fade = _group.TweenAlpha(1f, FadeSeconds);
+        // Every opening starts from the choices, however the menu was closed last time.
+        ShowChoices();
     }
 
     protected override void OnHide() => _fade?.Kill();
+
+    private void ShowQuestion(bool asking)
+    {
+        _quitQuestion.SetActive(asking);
+        _choices.SetActive(!asking);
+    }
 }

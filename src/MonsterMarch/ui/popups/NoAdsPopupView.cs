@@ -16,6 +16,8 @@ public sealed class NoAdsPopupView : BasePopupView, IView<INoAdsPopupPresenter>
 
     public override global::PopupType Type => global::PopupType.NoAd;
 
+    public override PressableWidget BackButton => _closeButton;
+
     public INoAdsPopupPresenter? Presenter { get; private set; }
 
     /// <summary>Takes the popup's widgets.</summary>

@@ -22,6 +22,9 @@ public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 
     public IConsentWindowPresenter? Presenter { get; private set; }
 
+    // Closing only fades the notice out. It has no back button: it stays until accepted.
+    public override bool IsOpen => base.IsOpen && _consentScreen.BlocksTaps;
+
     /// <summary>Takes the notice's widgets.</summary>
     public ConsentUI(ConsentWindowParts parts)
     {

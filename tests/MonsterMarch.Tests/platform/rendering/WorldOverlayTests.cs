@@ -46,6 +46,37 @@ public class WorldOverlayTests
         Assert.False(bar.TryGetScreenPoint(out _));
     }
 
+    [Theory]
+    [InlineData(5f, true, 1f)]
+    [InlineData(10f, true, 1f)]
+    [InlineData(15f, true, 0.5f)]
+    [InlineData(19f, true, 0.1f)]
+    [InlineData(20f, false, 0f)]
+    [InlineData(40f, false, 0f)]
+    public void A_label_fades_out_evenly_between_its_two_depths_and_is_not_drawn_beyond(float depth, bool shown, float opacity)
+    {
+        var world = new World();
+        new GameObject(world, "Camera").AddComponent<Camera>();
+        var (label, _) = Overlays(world, new Vector3(1f, 0f, depth) - Body);
+        label.FadeFromDepth = 10f;
+        label.HiddenFromDepth = 20f;
+
+        Assert.Equal(shown, label.TryGetScreenPoint(out _, out float seen));
+        Assert.Equal(opacity, seen, 4);
+        Assert.Equal(shown, label.TryGetScreenPoint(out _));
+    }
+
+    [Fact]
+    public void A_label_without_fade_depths_is_drawn_fully_however_far()
+    {
+        var world = new World();
+        new GameObject(world, "Camera").AddComponent<Camera>();
+        var (label, _) = Overlays(world, new Vector3(0f, 0f, 400f) - Body);
+
+        Assert.True(label.TryGetScreenPoint(out _, out float opacity));
+        Assert.Equal(1f, opacity);
+    }
+
     private static (WorldLabel Label, WorldBar Bar) Overlays(World world, Vector3 offset)
     {
         var go = new GameObject(world, "Gate");

@@ -1,4 +1,5 @@
 using Core.Gameplay;
+using Core.UI;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
@@ -68,15 +69,51 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Quit_asks_the_host_to_close()
+    public void Quit_asks_once_and_closes_the_game_only_when_confirmed_while_back_or_Esc_return_to_the_menu()
     {
         using var game = new GameHarness();
         game.Frames(1);
         PressEscape(game);
+        var question = game.World.Find("UICanvas/PauseMenu/Card/QuitQuestion")!;
+
+        ScreenDriver.Tap(game, "QuitButton");
+        Assert.True(question.ActiveInHierarchy);
+        Assert.Equal(["Quit the game?", "Your progress is saved.", "QUIT", "BACK"], Texts(question));
+        Assert.Null(UiQuery.FindButton(game.World, "ResumeButton"));
+        Assert.False(game.World.Application.IsQuitRequested);
+
+        ScreenDriver.Tap(game, "QuitBackButton");
+        Assert.False(question.ActiveInHierarchy);
+        ScreenDriver.Tap(game, "QuitButton");
+        PressEscape(game);
+        Assert.False(question.ActiveInHierarchy);
+        Assert.True(GamePause.IsPaused(game.World));
         Assert.False(game.World.Application.IsQuitRequested);
 
         ScreenDriver.Tap(game, "QuitButton");
+        ScreenDriver.Tap(game, "QuitConfirmButton");
         Assert.True(game.World.Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void The_menu_opens_without_the_question_even_when_it_was_closed_while_asking()
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        PressEscape(game);
+        ScreenDriver.Tap(game, "QuitButton");
+        game.World.Find(nameof(PauseController))!.GetComponent<PauseController>()!.Resume();
+
+        PressEscape(game);
+        Assert.NotNull(UiQuery.FindButton(game.World, "ResumeButton"));
+        Assert.False(game.World.Find("UICanvas/PauseMenu/Card/QuitQuestion")!.ActiveInHierarchy);
+    }
+
+    private static IEnumerable<string> Texts(GameObject root)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts);
+        return texts.Select(text => text.Value);
     }
 
     private static void PressEscape(GameHarness game)

@@ -22,6 +22,8 @@ public abstract class CollectionWindowView : BaseWindowView
 
     public override ViewType View => ViewType.Window;
 
+    public override PressableWidget BackButton => _closeButton;
+
     /// <summary>Takes the window's widgets.</summary>
     protected CollectionWindowView(CollectionWindowParts parts)
     {

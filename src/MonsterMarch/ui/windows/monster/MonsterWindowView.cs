@@ -38,6 +38,9 @@ public sealed class MonsterWindowView : BaseWindowView
 
     public override WindowType Type => WindowType.Monster;
 
+    /// <summary>Esc declines the offer.</summary>
+    public override PressableWidget BackButton => _dismissButton;
+
     /// <summary>Takes the window's widgets.</summary>
     public MonsterWindowView(MonsterWindowParts parts)
     {

@@ -41,6 +41,9 @@ public sealed class CardObtainWindowView : BaseWindowView
 
     public override WindowType Type => WindowType.CardObtain;
 
+    /// <summary>Hidden while the card flies, so Esc then waits for the window to close.</summary>
+    public override PressableWidget BackButton => _closeButton;
+
     /// <summary>Takes the window's widgets.</summary>
     public CardObtainWindowView(CardObtainWindowParts parts)
     {
