@@ -5,6 +5,7 @@ using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
+using MonsterMarch.Tests.UI;
 using static Core.TypeSolder;
 
 namespace MonsterMarch.Tests.Arena;
@@ -66,6 +67,25 @@ public class ArenaInputTests
         if (drop != Drop.AfterFightStart)
             Assert.All(arena.Cells.Take(3).Where(cell => cell.State == CellState.Full),
                 cell => Assert.Equal(cell.Transform.Position, ((Component)cell.Solder!).Transform.Position));
+    }
+
+    [Fact]
+    public void A_fighter_held_when_the_fight_starts_is_put_back_and_waits_for_the_next_start()
+    {
+        using var arena = new ArenaDriver(lineUp: [(0, Th_Red), (1, Th_Green)]);
+        var held = arena.FighterIn(0);
+        var standing = arena.FighterIn(1);
+        arena.Press(arena.ScreenPointOf(0));
+        arena.MoveTo(arena.ScreenPointOf(OpenFloor(arena)));
+        Assert.Equal(FighterStates.Selected, held.StateMachine.CurrentState);
+
+        // A second finger taps FIGHT while the first still holds the fighter.
+        arena.Screen.FightButton.OnClick.Invoke();
+
+        Assert.Equal(FighterStates.Idle, held.StateMachine.CurrentState);
+        Assert.Same(held, arena.Cells[0].Solder);
+        Assert.Equal(arena.Cells[0].Transform.Position, held.Transform.Position);
+        Assert.Equal(FighterStates.Chasing, standing.StateMachine.CurrentState);
     }
 
     /// <summary>A point of the floor between the two teams, far from every cell.</summary>

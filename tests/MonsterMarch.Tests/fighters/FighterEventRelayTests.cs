@@ -46,24 +46,54 @@ public class FighterEventRelayTests
         Assert.Equal(0, EventAggregator.EventHolder<Ping>.Count);
     }
 
-    [Fact]
-    public void A_fighter_driven_away_by_a_handler_heard_before_the_relay_still_hears_a_post_sent_through_it()
+    public enum Before
+    {
+        DrivesAway,
+        BringsIn,
+        BringsInAndPostsAgain,
+    }
+
+    [Theory]
+    [InlineData(Before.DrivesAway, new[] { "keeper", "fighter" })]
+    [InlineData(Before.BringsIn, new[] { "keeper" })]
+    // The post made after the fighter came in began later: the fighter hears that one only.
+    [InlineData(Before.BringsInAndPostsAgain, new[] { "keeper", "fighter", "keeper" })]
+    public void A_bus_handler_heard_before_the_relay_does_not_change_who_hears_the_running_post(Before change, string[] expected)
     {
         var heard = new List<string>();
+        var keeper = new Listener("keeper", heard);
         var fighter = new Listener("fighter", heard);
-        void DriveAway(object? sender, Ping e) => FighterEventRelay<Ping>.Unsubscribe(fighter.Handler);
-        EventAggregator.Subscribe<Ping>(DriveAway);
-        FighterEventRelay<Ping>.Subscribe(fighter.Handler);
+        bool changed = false;
+        void Change(object? sender, Ping e)
+        {
+            if (changed) return;
+            changed = true;
+            if (change == Before.DrivesAway)
+            {
+                FighterEventRelay<Ping>.Unsubscribe(fighter.Handler);
+                return;
+            }
+            FighterEventRelay<Ping>.Subscribe(fighter.Handler);
+            if (change == Before.BringsInAndPostsAgain) EventAggregator.Post(this, new Ping());
+        }
+        EventAggregator.Subscribe<Ping>(Change);
+        FighterEventRelay<Ping>.Subscribe(keeper.Handler);
+        if (change == Before.DrivesAway) FighterEventRelay<Ping>.Subscribe(fighter.Handler);
         try
         {
-            FighterEventRelay<Ping>.Post(this, new Ping());
+            EventAggregator.Post(this, new Ping());
+            Assert.Equal(expected, heard);
+
+            heard.Clear();
+            EventAggregator.Post(this, new Ping());
+            Assert.Equal(change == Before.DrivesAway ? ["keeper"] : ["keeper", "fighter"], heard);
         }
         finally
         {
-            EventAggregator.Unsubscribe<Ping>(DriveAway);
+            EventAggregator.Unsubscribe<Ping>(Change);
+            FighterEventRelay<Ping>.Unsubscribe(keeper.Handler);
             FighterEventRelay<Ping>.Unsubscribe(fighter.Handler);
         }
-
-        Assert.Equal(["fighter"], heard);
+        Assert.Equal(0, FighterEventRelay<Ping>.Count);
     }
 }

@@ -1,7 +1,9 @@
+using Configuration;
 using Core;
 using Core.Events;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
+using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 
 namespace MonsterMarch.Tests.Runner;
@@ -48,5 +50,22 @@ public class RunnerLevelTests
         Assert.Equal(sent, arrivals.Count);
         Assert.All(arrivals.Posts, p => Assert.Contains(p.Fighter, arena.PlayerFighters));
         Assert.Null(run.Game.Container.CameraFollow!.Target);
+    }
+
+    [Fact]
+    public void In_the_first_six_levels_played_by_the_bot_no_runner_soldier_leaves_the_track()
+    {
+        using var bot = new BotGame(levels: 6);
+        var level = bot.Game.Container.LevelController;
+        float farthest = 0f;
+        bot.Game.FramesUntil(() =>
+        {
+            if (level.Squad?.GetComponent<PlayerPlatformController>() is { } squad && level.PlayerIsMoving)
+                foreach (var soldier in squad.Soldiers) farthest = MathF.Max(farthest, MathF.Abs(soldier.Transform.Position.X));
+            return bot.Bot.IsFinished;
+        }, 30 * 60.0);
+
+        Assert.Equal(6, bot.Bot.Summary!.Wins);
+        Assert.InRange(farthest, 1f, TrackContent.HalfWidth - RunnerSoldierTemplate.ShapeRadius + 1e-4f);
     }
 }

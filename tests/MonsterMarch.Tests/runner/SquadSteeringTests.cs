@@ -1,3 +1,6 @@
+using System.Numerics;
+using Configuration;
+using Core;
 using Core.Gameplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
@@ -59,21 +62,66 @@ public class SquadSteeringTests
 
     private static bool RunAnimation(SolderController soldier) => soldier.GetComponent<Animator>()!.GetBool(RunnerAnimations.IsMoving);
 
-    [Fact]
-    public void Two_bounds_shifts_one_second_apart_add_up()
+    // The soldiers' x on the platform; where the align point and the bounds settle for that squad.
+    public static TheoryData<float[], float, float, float> Shapes => new()
+    {
+        // Its middle a quarter right of the platform's: the platform's bounds move a quarter left.
+        { [0f, 0.5f, 0.5f], 0.25f, -1.85f, 1.35f },
+        { [0f, -0.5f], -0.25f, -1.35f, 1.85f },
+        { [0.4f], 0.4f, -2f, 1.2f },
+        // One soldier far out on the right: the right bound keeps it on the track.
+        { [-0.5f, 0.77f], 0.135f, -1.58f, 1.31f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void An_unchanged_squad_keeps_its_align_point_and_bounds_however_often_it_is_re_centred(float[] soldiersX, float alignX, float left, float right)
     {
         using var run = new RunnerGame();
-        // The move target stands 0.3 left of the platform, so each shift moves both bounds 0.3 to the right.
-        run.Squad.CameraAlignPoint.LocalPosition = new System.Numerics.Vector3(-0.3f, 0f, 0f);
-        run.Movement.RefreshMoveTarget();
-        run.Seconds(1f);
-        Assert.Equal((-1.3f, 1.9f), (Round(run.Movement.LeftMaxPoint), Round(run.Movement.RightMaxPoint)));
+        Shape(run, soldiersX);
+        for (int pass = 0; pass < 4; pass++)
+        {
+            run.PassGate(ArithmeticSign.Multiply, 2);
+            run.Seconds(1f);
+            var m = run.Movement;
+            Assert.Equal((alignX, left, right), (Round(run.Squad.CameraAlignPoint.LocalPosition.X), Round(m.LeftMaxPoint), Round(m.RightMaxPoint)));
+        }
+    }
 
-        run.Movement.RefreshMoveTarget();
-        run.Seconds(0.5f);
-        Assert.Equal((-1.15f, 2.05f), (Round(run.Movement.LeftMaxPoint), Round(run.Movement.RightMaxPoint)));
-        run.Seconds(0.5f);
-        Assert.Equal((-1f, 2.2f), (Round(run.Movement.LeftMaxPoint), Round(run.Movement.RightMaxPoint)));
+    [Theory]
+    [InlineData(new[] { 0f, 0.5f, 0.5f }, -1)]
+    [InlineData(new[] { 0f, -0.5f }, 1)]
+    [InlineData(new[] { -0.5f, 0.77f }, 1)]
+    public void A_squad_steered_hard_against_a_bound_stays_on_the_track_however_often_it_is_re_centred(float[] soldiersX, int side)
+    {
+        using var run = new RunnerGame();
+        // Well behind the track's start, where nothing stands in the way; the gates keep the squad as it is.
+        run.SquadObject.Transform.Position = new Vector3(0f, 0f, -30f);
+        run.StartRun();
+        Shape(run, soldiersX);
+        run.Pointer.Press(RunnerGame.ScreenMiddle, RunnerGame.PointerY);
+        run.Frames(1);
+        run.Pointer.MoveTo(side < 0 ? 0f : run.Pointer.ScreenWidth, RunnerGame.PointerY);
+        float farthest = 0f;
+        for (int gate = 0; gate < 8; gate++)
+        {
+            run.PassGate(ArithmeticSign.Multiply, 2);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                run.Frames(1);
+                foreach (var soldier in run.Squad.Soldiers) farthest = MathF.Max(farthest, MathF.Abs(soldier.Transform.Position.X));
+            }
+        }
+        Assert.InRange(farthest, 1.5f, TrackContent.HalfWidth - RunnerSoldierTemplate.ShapeRadius + 1e-4f);
+    }
+
+    /// <summary>Gives the squad soldiers standing at these x on the platform, and lets it settle around them.</summary>
+    private static void Shape(RunnerGame run, float[] soldiersX)
+    {
+        run.Squad.AddSolder(soldiersX.Length - 1);
+        for (int i = 0; i < soldiersX.Length; i++) run.Squad.Soldiers[i].Transform.LocalPosition = new Vector3(soldiersX[i], 0f, 0f);
+        run.Squad.CheckRunnersCenterPoint();
+        run.Seconds(1f);
     }
 
     private static float Round(float value) => MathF.Round(value, 3);

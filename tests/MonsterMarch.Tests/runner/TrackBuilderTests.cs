@@ -1,3 +1,4 @@
+using System.Numerics;
 using Configuration;
 using Core.Gameplay;
 using MonsterMarch.Engine;
@@ -43,6 +44,22 @@ public class TrackBuilderTests
         var pieces = Components<Behaviour>(level).Where(b => b is ObstecalTrigger or WindowObstecal or RunnerFoe or ObstecalElement or TrigerObgject
             or SolderController or SpinMotion or SlideMotion or SwingMotion or Collider);
         Assert.All(pieces, b => Assert.True(b.IsActiveAndEnabled, $"{b} is on"));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.75f)]
+    [InlineData(-0.75f)]
+    public void A_ship_stands_its_gantry_beside_the_track_wherever_across_it_the_ship_hangs(float x)
+    {
+        var world = new World();
+        var track = new GameObject(world, "Track");
+
+        HittingObstacleBuilder.Build(track.Transform, new HittingObstacleContent(TypeObstecal.Ship, new Vector3(x, 0f, 10f), 2f, 0f, 0f, 42f, 2.4f, 0f));
+
+        var legs = Components<MeshRenderer>(track).Where(mesh => mesh.Name == "Leg").ToList();
+        Assert.Equal(4, legs.Count);
+        Assert.All(legs, leg => Assert.True(MathF.Abs(leg.Transform.Position.X) > TrackContent.HalfWidth, $"a leg stands on the track at x {leg.Transform.Position.X}"));
     }
 
     private static List<T> Components<T>(GameObject root) where T : class

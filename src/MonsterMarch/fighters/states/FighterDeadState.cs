@@ -20,7 +20,7 @@ public sealed class FighterDeadState : BaseState<FighterStates>
         _fighterServicesHolder.HealthView.Hide();
         _deadEvent.ArenaTeam = _fighterServicesHolder.ArenaTeam;
         _deadEvent.FighterTarget = _fighterServicesHolder.Fighter.Target;
-        FighterEventRelay<FighterIsDeadEvent>.Post(this, _deadEvent);
+        EventAggregator.Post(this, _deadEvent);
         stateMachine?.SwitchToState(FighterStates.Inactive);
     }
 

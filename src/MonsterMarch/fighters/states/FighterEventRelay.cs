@@ -18,9 +18,12 @@ public static class FighterEventRelay<T> where T : class
     private const int ExpectedMembers = 64;
 
     private static readonly List<Action<object?, T>> Members = new(ExpectedMembers);
-    private static readonly List<Audience> Audiences = new();
+    private static readonly Audiences Listening = new();
     private static readonly Action<object?, T> Dispatch = OnPost;
-    private static int _depth;
+
+    // The bus says when each post begins, so that the fighters hearing it are taken before any handler
+    // runs: one put back into a state by an earlier handler waits for the next post, as on the bus.
+    static FighterEventRelay() => EventAggregator.EventHolder<T>.Watch(Listening);
 
     public static int Count => Members.Count;
 
@@ -40,75 +43,47 @@ public static class FighterEventRelay<T> where T : class
         if (Members.Count == 0) EventAggregator.Unsubscribe(Dispatch);
     }
 
-    /// <summary>
-    /// Posts on the bus. The fighters that hear it are taken now, when the post begins, so that one
-    /// leaving because of a handler heard before the relay still hears it, as on the bus.
-    /// </summary>
-    public static void Post(object? sender, T record)
-    {
-        var audience = Take(record);
-        try
-        {
-            EventAggregator.Post(sender, record);
-        }
-        finally
-        {
-            Release(audience);
-        }
-    }
-
+    // Posts nested in this one have ended by the time the bus reaches this handler, so the innermost audience is this post's.
     private static void OnPost(object? sender, T record)
     {
-        var announced = _depth > 0 ? Audiences[_depth - 1] : null;
-        bool own = announced == null || announced.Heard || !ReferenceEquals(announced.Record, record);
-        var audience = own ? Take(record) : announced!;
-        audience.Heard = true;
-        try
-        {
-            for (int i = 0; i < audience.Count; i++) audience.Handlers[i](sender, record);
-        }
-        finally
-        {
-            if (own) Release(audience);
-        }
+        var audience = Listening.Innermost;
+        for (int i = 0; i < audience.Count; i++) audience.Handlers[i](sender, record);
     }
 
-    private static Audience Take(T record)
+    /// <summary>Who hears each running post, one buffer per depth of nested posts, reused.</summary>
+    private sealed class Audiences : IPostWatcher
     {
-        if (_depth == Audiences.Count) Audiences.Add(new Audience());
-        var audience = Audiences[_depth++];
-        audience.Fill(record, Members);
-        return audience;
+        private readonly List<Audience> _byDepth = new();
+        private int _depth;
+
+        public Audience Innermost => _byDepth[_depth - 1];
+
+        public void PostBegan()
+        {
+            if (_depth == _byDepth.Count) _byDepth.Add(new Audience());
+            _byDepth[_depth++].Fill(Members);
+        }
+
+        public void PostEnded() => _byDepth[--_depth].Clear();
     }
 
-    private static void Release(Audience audience)
-    {
-        audience.Clear();
-        _depth--;
-    }
-
-    /// <summary>Who hears one post; one per depth of nested posts, reused.</summary>
+    /// <summary>The fighters subscribed when one post began.</summary>
     private sealed class Audience
     {
         public Action<object?, T>[] Handlers = new Action<object?, T>[ExpectedMembers];
         public int Count;
-        public T? Record;
-        public bool Heard;
 
-        public void Fill(T record, List<Action<object?, T>> members)
+        public void Fill(List<Action<object?, T>> members)
         {
             if (Handlers.Length < members.Count) Handlers = new Action<object?, T>[members.Count * 2];
             members.CopyTo(Handlers);
             Count = members.Count;
-            Record = record;
-            Heard = false;
         }
 
         public void Clear()
         {
             Array.Clear(Handlers, 0, Count);
             Count = 0;
-            Record = null;
         }
     }
 }

@@ -13,7 +13,7 @@ internal static class TrackContentReader
         float entrance = ContentFields.Positive(obj, "arenaEntranceZ", file, entry);
         if (entrance > length) throw new ContentException(file, entry, $"the arena entrance at z {entrance} lies beyond the track's end at {length}");
         var placement = new TrackPlacement(entrance, file);
-        return new TrackContent(
+        var track = new TrackContent(
             length,
             entrance,
             ReadEach(obj, "gates", file, entry, (item, at) => ReadGate(item, placement, file, at)),
@@ -21,6 +21,8 @@ internal static class TrackContentReader
             ReadEach(obj, "localBattles", file, entry, (item, at) => ReadLocalBattle(item, placement, characters, file, at)),
             ReadEach(obj, "straySoldiers", file, entry, placement.OnTrack),
             ReadEach(obj, "breakables", file, entry, placement.OnTrack));
+        TrackRoomCheck.Check(track, file, entry);
+        return track;
     }
 
     private static List<T> ReadEach<T>(JsonObject obj, string key, string file, string entry, Func<JsonObject, string, T> read)

@@ -20,6 +20,7 @@ public static class EventAggregator
     {
         private static readonly List<Action<object?, T>> Handlers = new(4);
         private static readonly List<Action<object?, T>[]> Snapshots = new(2);
+        private static IPostWatcher? _watcher;
         private static int _depth;
 
         public static int Count => Handlers.Count;
@@ -28,6 +29,13 @@ public static class EventAggregator
         {
             ArgumentNullException.ThrowIfNull(handler);
             Handlers.Add(handler);
+        }
+
+        /// <summary>The one watcher of this record type's posts; it hears of the posts that begin from now on.</summary>
+        internal static void Watch(IPostWatcher watcher)
+        {
+            if (_watcher != null && _watcher != watcher) throw new InvalidOperationException($"the posts of {typeof(T).Name} are watched already");
+            _watcher = watcher;
         }
 
         internal static void Remove(Action<object?, T> handler)
@@ -42,13 +50,17 @@ public static class EventAggregator
         {
             int count = Handlers.Count;
             if (count == 0) return;
+            // Read once, so that a watcher set during this post is told of neither its beginning nor its end.
+            var watcher = _watcher;
             var snapshot = TakeSnapshot(count);
+            watcher?.PostBegan();
             try
             {
                 for (int i = 0; i < count; i++) snapshot[i](sender, eventData);
             }
             finally
             {
+                watcher?.PostEnded();
                 Array.Clear(snapshot, 0, count);
                 _depth--;
             }

@@ -208,15 +208,12 @@ public sealed class PlayerPlatformController : Behaviour
             EventAggregator.Post(this, new BalanceBySquadToFillTheCellsEvents { CountOfSoldiersLeft = _solderMovements.Count });
     }
 
+    /// <summary>
+    /// Moves the align point to the middle of the leftmost and rightmost soldiers and fits the side bounds
+    /// to the squad; both depend on the squad alone, so an unchanged squad keeps them.
+    /// </summary>
     public void CheckRunnersCenterPoint()
     {
-        if (_solderMovements.Count == 1)
-        {
-            var only = _solderMovements[0];
-            if (only.IsDestroyed) return;
-            MoveAlignPoint(only.Transform.Position, SingleSoldierCenterSeconds, Ease.OutQuad);
-            return;
-        }
         SolderController? leftmost = null, rightmost = null;
         for (int i = 0; i < _solderMovements.Count; i++)
         {
@@ -227,9 +224,11 @@ public sealed class PlayerPlatformController : Behaviour
             if (rightmost == null || x > rightmost.Transform.Position.X) rightmost = soldier;
         }
         if (leftmost == null || rightmost == null) return;
-        var center = (leftmost.Transform.Position + rightmost.Transform.Position) * 0.5f;
-        MoveAlignPoint(center, SquadCenterSeconds, Ease.Linear);
-        _playerMovement?.RefreshMoveTarget();
+        var left = leftmost.Transform.Position;
+        var right = rightmost.Transform.Position;
+        bool alone = _solderMovements.Count == 1;
+        MoveAlignPoint((left + right) * 0.5f, alone ? SingleSoldierCenterSeconds : SquadCenterSeconds, alone ? Ease.OutQuad : Ease.Linear);
+        _playerMovement?.FitBounds(Transform.InverseTransformPoint(left).X, Transform.InverseTransformPoint(right).X);
     }
 
     public void CheckForAnySoldierInGroup()
@@ -265,11 +264,12 @@ public sealed class PlayerPlatformController : Behaviour
         EventAggregator.Post(this, new ArenaAddPlayerFighter { Fighter = fighter });
     }
 
-    // The align point moves, in its parent's frame, to the point as its own frame sees it.
+    // The align point moves to the point as its parent, the platform, sees it: where it stands now has no say.
     private void MoveAlignPoint(Vector3 worldPoint, float seconds, Ease ease)
     {
         _moveCenterTweener?.Kill();
-        var local = _cameraAlignPoint.InverseTransformPoint(worldPoint);
+        var parent = _cameraAlignPoint.Parent;
+        var local = parent != null ? parent.InverseTransformPoint(worldPoint) : worldPoint;
         _moveCenterTweener = _cameraAlignPoint.TweenLocalPosition(local, seconds).SetEase(ease);
     }
 

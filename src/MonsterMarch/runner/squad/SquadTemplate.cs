@@ -49,7 +49,7 @@ public sealed class SquadTemplate
         if (_fightersObserver != null) formation.SetFightergObserver(_fightersObserver);
         var movement = squad.AddComponent<PlayerMovement>();
         movement.Constructor(levelController);
-        movement.Configure(ForwardSpeed, formation, alignPoint);
+        movement.Configure(ForwardSpeed, formation);
         BuildCountLabel(alignPoint, formation);
         squad.SetActive(true);
         return squad;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Configuration;
 using Core.DISimple;
 using Core.Level;
 using MonsterMarch.Engine;
@@ -15,6 +16,9 @@ public sealed class PlayerMovement : Behaviour
     public const float DefaultRightMaxPoint = 1.6f;
     public const float BorderShiftSeconds = 1f;
 
+    /// <summary>The farthest a soldier's middle may stand from the track's middle with its whole shape on the floor.</summary>
+    public const float TrackEdge = TrackContent.HalfWidth - RunnerSoldierTemplate.ShapeRadius;
+
     public float LeftMaxPoint = DefaultLeftMaxPoint;
     public float RightMaxPoint = DefaultRightMaxPoint;
 
@@ -24,24 +28,26 @@ public sealed class PlayerMovement : Behaviour
     private float _forwardSpeed;
     private PlayerPlatformController? _playerPlatformController;
     private bool _moveIsActiv = true;
-    private Transform? _moveTarget;
     private float _startLerpPoint;
     private bool _isStartMove;
     private JoystickDetector? _movable;
     private LevelController? _levelController;
     private Sequence? _borderOffsetSequence;
 
+    // Where the platform may stand at all with the squad's outermost soldiers on the track.
+    private float _trackLeft = -TrackEdge;
+    private float _trackRight = TrackEdge;
+
     public float ForwardSpeed => _forwardSpeed;
 
     /// <summary>The level whose moving flag drives this platform; handed in by the composition root.</summary>
     public void Constructor(LevelController levelController) => _levelController = levelController;
 
-    /// <summary>The platform's settings: its speed, its formation, whether it may steer, and the point the bounds shift follows.</summary>
-    public void Configure(float forwardSpeed, PlayerPlatformController platformController, Transform moveTarget, bool moveIsActiv = true)
+    /// <summary>The platform's settings: its speed, its formation and whether it may steer.</summary>
+    public void Configure(float forwardSpeed, PlayerPlatformController platformController, bool moveIsActiv = true)
     {
         _forwardSpeed = forwardSpeed;
         _playerPlatformController = platformController;
-        _moveTarget = moveTarget;
         _moveIsActiv = moveIsActiv;
     }
 
@@ -63,6 +69,7 @@ public sealed class PlayerMovement : Behaviour
         if (_levelController == null || !_levelController.PlayerIsMoving) return;
         MoveForward();
         SideMove();
+        KeepOnTrack();
         if (_isStartMove) return;
         _isStartMove = true;
         _playerPlatformController?.MoveCallback?.Invoke(true);
@@ -94,15 +101,31 @@ public sealed class PlayerMovement : Behaviour
         Transform.Position = new Vector3(LeftMaxPoint + (RightMaxPoint - LeftMaxPoint) * t, at.Y, at.Z);
     }
 
-    /// <summary>Shifts both bounds, over a second, by how far the platform stands from the move target.</summary>
-    public void RefreshMoveTarget()
+    /// <summary>
+    /// Fits the bounds, over a second, to the squad as it stands, given the x of its outermost soldiers on
+    /// the platform: the squad's middle keeps the range the default bounds give a squad centred on the
+    /// platform, and its outermost soldiers stay on the track.
+    /// </summary>
+    public void FitBounds(float leftmost, float rightmost)
     {
         _borderOffsetSequence?.Kill();
-        float offset = Transform.Position.X - (_moveTarget ?? Transform).Position.X;
+        _trackLeft = -TrackEdge - leftmost;
+        _trackRight = TrackEdge - rightmost;
+        float middle = (leftmost + rightmost) / 2f;
+        float left = MathF.Max(DefaultLeftMaxPoint - middle, _trackLeft);
+        float right = MathF.Min(DefaultRightMaxPoint - middle, _trackRight);
         var tweens = World.Tweens;
-        var left = Tweens.To(tweens, () => LeftMaxPoint, v => LeftMaxPoint = v, LeftMaxPoint + offset, BorderShiftSeconds).SetEase(Ease.Linear);
-        var right = Tweens.To(tweens, () => RightMaxPoint, v => RightMaxPoint = v, RightMaxPoint + offset, BorderShiftSeconds).SetEase(Ease.Linear);
-        _borderOffsetSequence = tweens.Sequence().Append(left).Join(right).SetTarget(this);
+        var leftTween = Tweens.To(tweens, () => LeftMaxPoint, v => LeftMaxPoint = v, left, BorderShiftSeconds).SetEase(Ease.Linear);
+        var rightTween = Tweens.To(tweens, () => RightMaxPoint, v => RightMaxPoint = v, right, BorderShiftSeconds).SetEase(Ease.Linear);
+        _borderOffsetSequence = tweens.Sequence().Append(leftTween).Join(rightTween).SetTarget(this);
+    }
+
+    // While the bounds glide to a changed squad, its outermost soldiers stay on the track all the same.
+    private void KeepOnTrack()
+    {
+        var at = Transform.Position;
+        float x = MathF.Min(MathF.Max(at.X, _trackLeft), _trackRight);
+        if (x != at.X) Transform.Position = new Vector3(x, at.Y, at.Z);
     }
 
     private JoystickDetector? Movable =>

@@ -5,12 +5,12 @@ using MonsterMarch.Engine;
 
 namespace Core.Gameplay;
 
-/// <summary>A ship hanging from a gantry over the track, rocking from side to side low over the middle.</summary>
+/// <summary>A ship hanging from a gantry over the track, rocking from side to side low over the ground below it.</summary>
 public static class ShipBuilder
 {
     public const float PivotHeight = 2f;
     public const float HullHeight = 0.3f;
-    private const float HullWidth = 0.6f;
+    public const float HullWidth = 0.6f;
     private const float Beam = 0.1f;
 
     public static ObstecalTrigger Build(Transform root, HittingObstacleContent content)
@@ -32,15 +32,17 @@ public static class ShipBuilder
         return HittingObstacleBuilder.Arm(hull, TypeObstecal.Ship, new Vector3(HullWidth, 0.4f, length), new Vector3(0f, 0.02f, 0f));
     }
 
+    // The legs stand beside the track wherever along its width the ship hangs.
     private static void BuildGantry(Transform root, float length)
     {
         float top = PivotHeight + Beam;
         float edge = TrackContent.HalfWidth + 0.3f;
+        float middle = -root.LocalPosition.X;
         foreach (float z in stackalloc[] { -length / 2f - 0.2f, length / 2f + 0.2f })
         {
-            foreach (float x in stackalloc[] { -edge, edge })
+            foreach (float x in stackalloc[] { middle - edge, middle + edge })
                 SceneryPieces.Mesh(root, "Leg", Primitive.Cube, new Vector3(x, top / 2f, z), new Vector3(Beam, top, Beam), TrackPalette.DarkSteel);
-            SceneryPieces.Mesh(root, "Crossbeam", Primitive.Cube, new Vector3(0f, top, z), new Vector3(edge * 2f, Beam, Beam), TrackPalette.DarkSteel);
+            SceneryPieces.Mesh(root, "Crossbeam", Primitive.Cube, new Vector3(middle, top, z), new Vector3(edge * 2f, Beam, Beam), TrackPalette.DarkSteel);
         }
         SceneryPieces.Mesh(root, "Ridge", Primitive.Cube, new Vector3(0f, top, 0f), new Vector3(Beam, Beam, length + 0.4f), TrackPalette.DarkSteel);
     }

@@ -53,6 +53,20 @@ public class ContentFaultTests
             "levels[0] (level 1).track.obstacles[0] Ship", "does not slide"),
         ["barrier without a period"] = new("levels.json", s => s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Slacbaum", "x": -2, "z": 12, "size": 2, "swing": 80 }"""),
             "levels[0] (level 1).track.obstacles[0] Slacbaum", "needs \"period\""),
+        ["obstacle right after a gate"] = new("levels.json", s => s.Track["obstacles"]![0]!["z"] = 9, "levels[0] (level 1).track.obstacles[0] Saw",
+            "reaches z 9, 3 after the gate at z 6"),
+        ["turning arm reaching back to a gate"] = new("levels.json", s => s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Rotater", "x": 1, "z": 11, "size": 1.5, "spin": 90 }"""),
+            "levels[0] (level 1).track.obstacles[0] Rotater", "reaches z 9.5, 3.5 after the gate at z 6"),
+        ["obstacle sweeping the whole track"] = new("levels.json", s => s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Saw", "x": 0, "z": 12, "size": 0.6, "spin": 300, "slide": 1.3, "period": 2 }"""),
+            "levels[0] (level 1).track.obstacles[0] Saw", "leaves at most 0.6 of the track's width free; a squad of up to 4 soldiers needs 1.49 to get past"),
+        ["block too wide for the squad the gate makes"] = new("levels.json", s => s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Stop", "x": 0, "z": 12, "size": 2.4 }"""),
+            "levels[0] (level 1).track.obstacles[0] Stop", "leaves at most 1 of the track's width free; a squad of up to 4 soldiers needs 1.49"),
+        ["two saws side by side"] = new("levels.json", s =>
+            {
+                s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Saw", "x": -1, "z": 12, "size": 0.6, "spin": 300, "slide": 0.5, "period": 2 }""");
+                s.Track["obstacles"]!.AsArray().Add(ContentSample.Parse("""{ "kind": "Saw", "x": 1, "z": 14, "size": 0.6, "spin": 300, "slide": 0.5, "period": 2 }"""));
+            },
+            "levels[0] (level 1).track.obstacles[0] Saw", "leaves at most 0.4 of the track's width free together with obstacles[1] Saw"),
         ["gate listed as an obstacle"] = new("levels.json", s => s.Track["obstacles"]![0]!["kind"] = "MathematicalObstacle",
             "levels[0] (level 1).track.obstacles[0] MathematicalObstacle", "list it under \"gates\""),
         ["obstacle off the track"] = new("levels.json", s => s.Track["obstacles"]![0]!["x"] = 3, "levels[0] (level 1).track.obstacles[0] Saw", "x 3 is off the track"),
@@ -92,6 +106,17 @@ public class ContentFaultTests
     {
         var content = new ContentSample().Load();
         Assert.Equal(1, content.ResourceHolder.ChooseLevel(1).LevelNumber);
+    }
+
+    [Fact]
+    public void A_lane_beside_an_obstacle_before_the_first_gate_only_has_to_hold_the_first_soldier()
+    {
+        var sample = new ContentSample();
+        sample.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Stop", "x": 0, "z": 4, "size": 2.4 }""");
+
+        var track = sample.Load().ResourceHolder.ChooseLevel(1).Track;
+
+        Assert.Equal(2.4f, track.Obstacles[0].Size);
     }
 
     [Theory]
