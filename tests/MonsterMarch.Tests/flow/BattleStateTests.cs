@@ -1,6 +1,7 @@
 using Core;
 using Core.Ads;
 using Core.Events;
+using Core.Gameplay;
 using Core.States;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Analytics;
@@ -139,6 +140,49 @@ public class BattleStateTests
         arena.Game.Seconds(BattleState.LostFightOfferDelay + 0.1f);
         Assert.Equal(level >= 5, arena.MonsterWindowShown);
         Assert.True(DefeatShown(arena));
+    }
+
+    [Theory]
+    [InlineData("No, thanks")]
+    [InlineData("Esc")]
+    [InlineData("GET IT!")]
+    public void On_a_boss_level_the_offer_names_the_placed_boss_whose_own_label_waits_until_the_window_closes(string close)
+    {
+        using var arena = new ArenaDriver(level: 8);
+        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        var boss = (BaseFighterController)arena.Arena.EnemyFighters.Single();
+        var bossName = TestContent.Characters.BossDescriptor.Single(descriptor => descriptor.SoldierType == boss.SoldierType).Name;
+        var bossLabel = boss.GetComponent<WorldLabel>()!;
+        Assert.Equal(bossName, bossLabel.Text);
+
+        Assert.True(arena.MonsterWindowShown);
+        Assert.True(arena.MonsterWindow.BossText.ActiveSelf);
+        Assert.Equal(bossName, arena.MonsterWindow.BossNameText.Value);
+        Assert.False(bossLabel.Visible, "the boss's name shows dark through the window");
+
+        switch (close)
+        {
+            case "No, thanks":
+                arena.Tap(arena.MonsterWindow.DismissButton);
+                break;
+            case "Esc":
+                arena.Game.Pointer.HoldKey(Key.Escape);
+                arena.Game.Frames(1);
+                arena.Game.Pointer.ReleaseKey(Key.Escape);
+                arena.Game.Frames(1);
+                break;
+            default:
+                // Each watched ad but the last keeps the window open on the new count.
+                for (int ad = 0; ad < 10 && arena.MonsterWindowShown; ad++)
+                {
+                    Assert.False(bossLabel.Visible);
+                    arena.Tap(arena.MonsterWindow.ConfirmButton);
+                }
+                break;
+        }
+
+        Assert.False(arena.MonsterWindowShown);
+        Assert.True(bossLabel.Visible);
     }
 
     [Fact]

@@ -56,6 +56,8 @@ public class BattleArenaController : Behaviour
     private MonsterItemDatabase? _monsterItemDatabase;
     private Coroutine? _playerTeamCreation;
     private Coroutine? _mergeHintScan;
+    private BaseFighterController? _boss;
+    private WorldLabel? _bossNameLabel;
 
     public BattleArenaController()
     {
@@ -74,6 +76,9 @@ public class BattleArenaController : Behaviour
     public IBattleStatus? BattleStatus => _battleStatusView;
     public IReadOnlyList<ParticleEffect> Confetti => _confituPartical;
     public bool IsBossLevel { get; set; }
+
+    /// <summary>The name of the boss standing in the enemy grid, once it is placed.</summary>
+    public string? BossName => _boss?.DisplayName;
 
     /// <summary>The player's save, handed in with the line-up, for what the arrangement pays for.</summary>
     public IPlayer? Player => _player;
@@ -264,6 +269,16 @@ public class BattleArenaController : Behaviour
         return 0;
     }
 
+    /// <summary>
+    /// Shows or hides the name over the boss's head; a window over the arena hides it, as the window's
+    /// backdrop would only darken it. A fallen boss's name stays hidden.
+    /// </summary>
+    public void ShowBossName(bool shown)
+    {
+        if (_boss == null || _bossNameLabel == null) return;
+        _bossNameLabel.Visible = shown && !_boss.Target.TargetIsDead;
+    }
+
     protected override void Awake()
     {
         EventAggregator.Subscribe(_onPlayerFighterAdded);
@@ -319,7 +334,7 @@ public class BattleArenaController : Behaviour
             cell.SetCellNumber(i);
             if (IsBossLevel)
             {
-                if (i == CurentCellIndexCreatBoss) PlaceEnemy(cell, _soldierSpawner?.SpawnBossSolder(bossIndex));
+                if (i == CurentCellIndexCreatBoss) PlaceBoss(cell, _soldierSpawner?.SpawnBossSolder(bossIndex));
             }
             else
             {
@@ -331,6 +346,13 @@ public class BattleArenaController : Behaviour
         }
         EventAggregator.Post(this, ArenaLoaded);
         EventAggregator.Post(this, EnemiesLoaded);
+    }
+
+    private void PlaceBoss(Cell cell, BaseFighterController? boss)
+    {
+        _boss = boss;
+        _bossNameLabel = boss?.GetComponent<WorldLabel>();
+        PlaceEnemy(cell, boss);
     }
 
     private void PlaceEnemy(Cell cell, BaseFighterController? fighter)

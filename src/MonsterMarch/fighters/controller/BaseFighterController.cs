@@ -23,6 +23,9 @@ public abstract class BaseFighterController : Behaviour, IFighter
     public CardRarity Rarity { get; private set; }
     public AttackerType AttackType { get; private set; }
     public TypeSolder SoldierType { get; private set; }
+
+    /// <summary>The descriptor's name, as the player reads it.</summary>
+    public string DisplayName { get; private set; } = "";
     public abstract ArenaTeam ArenaTeam { get; }
 
     public FighterFSM StateMachine => _fighterStateMachine;
@@ -45,6 +48,7 @@ public abstract class BaseFighterController : Behaviour, IFighter
         Rarity = descriptor.CardRarity;
         AttackType = descriptor.AttackType;
         SoldierType = descriptor.SoldierType;
+        DisplayName = descriptor.Name;
         _attackModule.Damage = (int)descriptor.Damage;
         _attackModule.AttackDistance = descriptor.AttackDistance;
         _lifeModule.InitMaxHP((int)descriptor.HP);

@@ -161,7 +161,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
         ShowInMainPlace(_monsterPurchaseController.GetMonster(displayType));
         _monsterWindowShowState = MonsterWindowShowState.OnButton;
         _monsterWindowPresenter.SetMonsterWindowParams(false, displayType);
-        _monsterWindowPresenter.Show();
+        ShowMonsterWindow();
         HideEpicButtons();
         _gameplayScreenPresenter.SetButtonFight(false);
         _gameplayScreenPresenter.SetButtonAddSolder(false);
@@ -173,7 +173,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     public void OnDismiss()
     {
         RestoreCollectionButtons();
-        _monsterWindowPresenter.Hide();
+        HideMonsterWindow();
         if (_monsterWindowShowState == MonsterWindowShowState.OnLose)
         {
             SwitchToFinish();
@@ -230,8 +230,22 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         ShowInMainPlace(_monsterPurchaseController.GetMonster(DisplayType.MainWindow));
         _monsterWindowShowState = reason;
+        if (isBossLevel) _monsterWindowPresenter.SetBossName(_levelController.BattleController?.BossName);
         _monsterWindowPresenter.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);
+        ShowMonsterWindow();
+    }
+
+    // The boss's name over its head waits behind the window, whose backdrop would darken it.
+    private void ShowMonsterWindow()
+    {
         _monsterWindowPresenter.Show();
+        _levelController.BattleController?.ShowBossName(false);
+    }
+
+    private void HideMonsterWindow()
+    {
+        _monsterWindowPresenter.Hide();
+        _levelController.BattleController?.ShowBossName(true);
     }
 
     private void ShowInMainPlace(Monster? monster) =>
@@ -274,7 +288,7 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
     {
         Log.Info($"OnBuyMonsterHandler {!NothingToOffer}");
         RestoreCollectionButtons();
-        _monsterWindowPresenter.Hide();
+        HideMonsterWindow();
         var reason = _monsterWindowShowState;
         // After a lost fight the arena is done: the monster joins the team record and stands there next level.
         _levelController.BattleController?.AddMonster(monster, isNeedToSpawn: reason != MonsterWindowShowState.OnLose);

@@ -11,4 +11,7 @@ public interface IMonsterWindowPresenter : IPresenter<MonsterWindowModel, Monste
     /// and ads progress, in the boss layout on a boss level.
     /// </summary>
     void SetMonsterWindowParams(bool isBossLevel, DisplayType displayType);
+
+    /// <summary>The boss the boss layout's banner names; none leaves the name line empty.</summary>
+    void SetBossName(string? bossName);
 }

@@ -79,6 +79,7 @@ internal static class WindowWidgets
         public Button ConfirmButton => window.Widget<Button>("ConfirmButton");
         public Button DismissButton => window.Widget<Button>("DismissButton");
         public GameObject BossText => window.Part("BossText");
+        public Text BossNameText => window.Widget<Text>("BossText/BossName");
         public RectTransform UsualPanelPlaceholder => window.Widget<RectTransform>("UsualPanelPlaceholder");
         public RectTransform BossPanelPlaceholder => window.Widget<RectTransform>("BossPanelPlaceholder");
         public RectTransform UsualPanel => window.Widget<RectTransform>("Panel");

@@ -17,6 +17,7 @@ internal static class MonsterWindowLayout
     private static readonly Vector2 BossPanelSize = new(920f, 1260f);
     private static readonly Color Boss = Color.FromHex("#E5383B");
     private static readonly Color BossDark = Color.FromHex("#8E1B1D");
+    private static readonly Color BossName = Color.FromHex("#FFD23F");
     private static readonly Color PurpleDark = Color.FromHex("#4B2A99");
     private const float PictureTop = 96f;
     private const float InfoHeight = 770f;
@@ -27,7 +28,7 @@ internal static class MonsterWindowLayout
         root.GameObject.SetActive(false);
         var window = root.Transform;
 
-        var boss = BossBanner(window);
+        var (boss, bossName) = BossBanner(window);
         var usualPlace = Node(window, "UsualPanelPlaceholder").At(Center, UsualPanelPosition, UsualPanelSize);
         var bossPlace = Node(window, "BossPanelPlaceholder").At(Center, BossPanelPosition, BossPanelSize);
 
@@ -78,6 +79,7 @@ internal static class MonsterWindowLayout
             ConfirmButton: confirm,
             DismissButton: dismiss,
             BossText: boss,
+            BossNameText: bossName,
             UsualPanelPlaceholder: usualPlace,
             BossPanelPlaceholder: bossPlace,
             UsualPanel: panel.RectTransform,
@@ -99,17 +101,20 @@ internal static class MonsterWindowLayout
         return picture;
     }
 
-    private static GameObject BossBanner(Transform window)
+    private static (GameObject Banner, Text Name) BossBanner(Transform window)
     {
-        var banner = Node(window, "BossText").At(Top, new Vector2(0f, 70f), new Vector2(900f, 250f));
+        var banner = Node(window, "BossText").At(Top, new Vector2(0f, 70f), new Vector2(900f, 290f));
         var ribbon = Decor(banner.Transform, "Ribbon", Boss, 40f).At(Top, Vector2.Zero, new Vector2(700f, 140f));
         Raise(ribbon);
         ribbon.OutlineColor = UiPalette.White;
         ribbon.OutlineWidth = 8f;
         Caption(ribbon.Transform, "BOSS LEVEL", 88f, BossDark);
-        Label(banner.Transform, "Hint", "Take an epic monster into the boss fight!", 46f, UiPalette.White, 5f)
-            .At(Bottom, Vector2.Zero, new Vector2(900f, 80f));
+        // The boss's own name over its head would only show darkened through the backdrop; the banner names it.
+        var name = Label(banner.Transform, "BossName", "", 68f, BossName, 6f).At(Top, new Vector2(0f, 150f), new Vector2(900f, 80f));
+        name.MinFontSize = 36f;
+        Label(banner.Transform, "Hint", "Take an epic monster into the boss fight!", 42f, UiPalette.White, 5f)
+            .At(Bottom, Vector2.Zero, new Vector2(900f, 60f));
         banner.GameObject.SetActive(false);
-        return banner.GameObject;
+        return (banner.GameObject, name);
     }
 }

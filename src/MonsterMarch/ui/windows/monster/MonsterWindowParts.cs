@@ -13,6 +13,7 @@ public sealed record MonsterWindowParts(
     Button ConfirmButton,
     Button DismissButton,
     GameObject BossText,
+    Text BossNameText,
     RectTransform UsualPanelPlaceholder,
     RectTransform BossPanelPlaceholder,
     RectTransform UsualPanel,

@@ -29,6 +29,8 @@ public sealed class MonsterWindowPresenter
         view.ShowMonster(monster, descriptor, isBossLevel, item);
     }
 
+    public void SetBossName(string? bossName) => View?.ShowBossName(bossName ?? "");
+
     protected override void BindModel(MonsterWindowView view) => view.SetActions(UseCases.OnBuyMonster, UseCases.OnDismiss);
 
     private IMonsterItem? FindItem(TypeSolder kind)

@@ -9,7 +9,7 @@ namespace Core.UI;
 /// <summary>
 /// The epic monster offer: the monster with its numbers and description, how many of its ads have
 /// been watched, a button that watches the next one and one that declines. On a boss level the
-/// panel takes the boss place and the boss label shows.
+/// panel takes the boss place and the boss banner shows, naming the boss.
 /// </summary>
 public sealed class MonsterWindowView : BaseWindowView
 {
@@ -25,6 +25,7 @@ public sealed class MonsterWindowView : BaseWindowView
     private readonly Button _confirmButton;
     private readonly Button _dismissButton;
     private readonly GameObject _bossText;
+    private readonly Text _bossNameText;
     private readonly RectTransform _usualPanelPlaceholder;
     private readonly RectTransform _bossPanelPlaceholder;
     private readonly RectTransform _usualPanel;
@@ -53,6 +54,7 @@ public sealed class MonsterWindowView : BaseWindowView
         _confirmButton = parts.ConfirmButton;
         _dismissButton = parts.DismissButton;
         _bossText = parts.BossText;
+        _bossNameText = parts.BossNameText;
         _usualPanelPlaceholder = parts.UsualPanelPlaceholder;
         _bossPanelPlaceholder = parts.BossPanelPlaceholder;
         _usualPanel = parts.UsualPanel;
@@ -65,6 +67,9 @@ public sealed class MonsterWindowView : BaseWindowView
         _confirmButtonAction = confirmButtonAction;
         _dismissButtonAction = dismissButtonAction;
     }
+
+    /// <summary>The boss named under the banner's ribbon.</summary>
+    public void ShowBossName(string bossName) => _bossNameText.Value = bossName;
 
     public void ShowMonster(Monster monster, CharacterDescriptor descriptor, bool isBossLevel, IMonsterItem item)
     {
