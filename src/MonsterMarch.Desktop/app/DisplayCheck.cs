@@ -13,14 +13,28 @@ public static partial class DisplayCheck
 
     private const string Advice = "play with --headless, or on a virtual display: xvfb-run -a MonsterMarch.Desktop [options]";
 
+    /// <summary>
+    /// Checks the display and returns the connection the check opened, for <see cref="Release"/> once the
+    /// window is open: a bare X server (a virtual display) resets when its last client leaves, and a
+    /// window asked for during that reset fails.
+    /// </summary>
     /// <exception cref="StartupException">There is no display the window could open on.</exception>
-    public static void Require()
+    public static nint Require()
     {
-        if (Problem(Environment.GetEnvironmentVariable) is { } problem) throw new StartupException($"no display to open the window on: {problem}; {Advice}");
+        if (Problem(Environment.GetEnvironmentVariable, out nint connection) is { } problem)
+            throw new StartupException($"no display to open the window on: {problem}; {Advice}");
+        return connection;
     }
 
-    private static string? Problem(Func<string, string?> environment)
+    /// <summary>Closes the connection <see cref="Require"/> returned; none is 0.</summary>
+    public static void Release(nint connection)
     {
+        if (connection != 0) XCloseDisplay(connection);
+    }
+
+    private static string? Problem(Func<string, string?> environment, out nint connection)
+    {
+        connection = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -29,7 +43,7 @@ public static partial class DisplayCheck
                 ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
                 : "WAYLAND_DISPLAY is set but DISPLAY is not, and the window needs XWayland's DISPLAY";
         }
-        return CanOpen() switch
+        return Open(out connection) switch
         {
             null => $"{X11Library}, which the window needs, is not installed",
             false => $"the X display '{display}' cannot be opened",
@@ -37,15 +51,14 @@ public static partial class DisplayCheck
         };
     }
 
-    /// <summary>Whether the display DISPLAY names answers; null when the X11 library cannot be loaded.</summary>
-    private static bool? CanOpen()
+    /// <summary>Whether the display DISPLAY names answers, with the open connection; null when the X11 library cannot be loaded.</summary>
+    private static bool? Open(out nint connection)
     {
+        connection = 0;
         try
         {
-            nint connection = XOpenDisplay(0);
-            if (connection == 0) return false;
-            XCloseDisplay(connection);
-            return true;
+            connection = XOpenDisplay(0);
+            return connection != 0;
         }
         catch (DllNotFoundException)
         {

@@ -17,10 +17,17 @@ public sealed class GameWindow : IDisposable
     public GameWindow(DesktopOptions options)
     {
         FontSet.RequireFiles(ContentFolder.Path);
-        DisplayCheck.Require();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        nint display = DisplayCheck.Require();
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        }
+        finally
+        {
+            DisplayCheck.Release(display);
+        }
         if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened; play with --headless");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
