@@ -18,6 +18,8 @@ public sealed class StartupFaultTests : IDisposable
     /// <summary>
     /// {tmp} stands for a fresh folder holding the file a-file and the folder log-is-a-folder/game.log.
     /// Every row runs without a display (or on one that is not there): a row that wrongly opened a window would crash, not pass.
+    /// The absent display is named with unix: so that the X library does not fall back to TCP, where
+    /// some other program on the machine may happen to listen on that port.
     /// </summary>
     [Theory]
     [InlineData("--headless --data-dir {tmp}/a-file", "", "the data folder '{tmp}/a-file' cannot be used: it is a file, not a folder")]
@@ -31,7 +33,7 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData("--headless --frames=0", "", "--frames wants a whole number of at least 1, not '0'")]
     [InlineData("--frames 5 --data-dir {tmp}/data", "", "no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set; play with --headless, or on a virtual display: xvfb-run -a MonsterMarch.Desktop")]
     [InlineData("--autoplay 1 --data-dir={tmp}/data", "", "no display to open the window on")]
-    [InlineData("--demo --data-dir={tmp}/data", ":31999", "no display to open the window on")]
+    [InlineData("--demo --data-dir={tmp}/data", "unix:31999", "the X display 'unix:31999' cannot be opened")]
     public async Task A_setup_the_game_cannot_start_in_gets_one_clear_message_and_exit_code_2(string commandLine, string display, string message)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Length > 0 ? display : null, ["WAYLAND_DISPLAY"] = null };
