@@ -17,6 +17,8 @@ public sealed class SaveNoticeView : BasePopupView, IView<ISaveNoticePresenter>
 
     public override global::PopupType Type => global::PopupType.SaveNotice;
 
+    public override PressableWidget BackButton => _closeButton;
+
     public ISaveNoticePresenter? Presenter { get; private set; }
 
     /// <summary>The text the notice shows.</summary>

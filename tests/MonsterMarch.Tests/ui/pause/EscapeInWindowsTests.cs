@@ -59,6 +59,22 @@ public class EscapeInWindowsTests
     }
 
     [Fact]
+    public void Esc_closes_the_notice_that_the_progress_cannot_be_saved_and_only_the_next_Esc_pauses()
+    {
+        using var arena = new ArenaDriver(level: 6);
+        arena.Game.Container.SaveNoticePresenter.Tell("Your progress can't be saved: playerData.json is in use by another program");
+        arena.Game.Frames(1);
+        Assert.True(arena.Game.IsShown("UICanvas/SaveNotice"));
+
+        PressEscape(arena.Game);
+        Assert.False(arena.Game.IsShown("UICanvas/SaveNotice"));
+        Assert.False(GamePause.IsPaused(arena.Game.World));
+
+        PressEscape(arena.Game);
+        Assert.True(arena.Game.IsShown(PauseMenu));
+    }
+
+    [Fact]
     public void While_the_won_card_flies_into_its_button_Esc_neither_closes_the_window_again_nor_pauses()
     {
         using var arena = new ArenaDriver(level: 6, lineUp: [(0, Th_Red), (1, Th_Red)]);
