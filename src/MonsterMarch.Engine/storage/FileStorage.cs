@@ -63,8 +63,11 @@ public sealed partial class FileStorage : IFileStorage
         if (_readsOnCallingThread)
         {
             // No waiting on this thread: the attempts follow one another at once.
-            var read = TryRead(name, 1, out bool again);
-            for (int attempt = 2; again; attempt++) read = TryRead(name, attempt, out again);
+            FileRead read;
+            bool again;
+            int attempt = 0;
+            do read = TryRead(name, ++attempt, out again);
+            while (again);
             _queue.Post(() => onComplete(read));
             return;
         }
