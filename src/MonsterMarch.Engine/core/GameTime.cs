@@ -23,11 +23,17 @@ public sealed class GameTime
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
 
+    /// <summary>While held, scaled time stands still whatever <see cref="TimeScale"/> says.</summary>
+    public ModalHold Hold { get; } = new();
+
+    /// <summary>The speed gameplay asks for; a held world runs at <see cref="EffectiveTimeScale"/> = 0 and resumes at this one.</summary>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0f ? 0f : value;
     }
+
+    public float EffectiveTimeScale => Hold.IsHeld ? 0f : _timeScale;
 
     internal void BeginFrame(float frameSeconds)
     {
@@ -35,7 +41,7 @@ public sealed class GameTime
         FrameCount++;
         UnscaledDeltaTime = unscaled;
         UnscaledTime += unscaled;
-        _deltaTime = unscaled * _timeScale;
+        _deltaTime = unscaled * EffectiveTimeScale;
         Time += _deltaTime;
     }
 

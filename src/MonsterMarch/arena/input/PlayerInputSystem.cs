@@ -47,7 +47,8 @@ public class PlayerInputSystem : Behaviour
 
     protected override void Update()
     {
-        if (!canRaycast)
+        // A fighter in hand when an overlay opens goes back to its cell.
+        if (!canRaycast || GamePause.IsHeld(World))
         {
             CancelDrag();
             return;

@@ -32,7 +32,7 @@ public sealed class JoystickDetector : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (GamePause.IsPaused(World))
+        if (GamePause.IsHeld(World))
         {
             DropSteering();
             return;

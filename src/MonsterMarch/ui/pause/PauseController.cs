@@ -6,13 +6,13 @@ namespace Core.UI;
 /// <summary>
 /// Esc steps back: it closes the topmost open window the way its close button does, and with none open
 /// it opens the pause menu over everything; in the menu it goes from the quit question back to the
-/// choices, then closes the menu. While the menu is open the game's time stands still and
-/// <see cref="Core.Gameplay.GamePause"/> tells gameplay input to keep still too.
+/// choices, then closes the menu. While the menu is open it holds the world (<see cref="ModalHold"/>):
+/// the game's time stands still and gameplay input keeps still. Another overlay's hold leaves Esc to
+/// that overlay.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
     private IPauseMenuPresenter? _menu;
-    private float _timeScaleBeforePause = 1f;
 
     public bool IsPaused { get; private set; }
 
@@ -26,6 +26,7 @@ public sealed class PauseController : Behaviour
         if (!World.Input.WentDown(Key.Escape)) return;
         if (!IsPaused)
         {
+            if (World.Time.Hold.IsHeld) return;
             if (!EscapeTopmostWindow()) Pause();
         }
         else if (_menu is { IsAskingToQuit: true }) _menu.OnQuitBackTap();
@@ -36,10 +37,7 @@ public sealed class PauseController : Behaviour
     {
         if (IsPaused) return;
         IsPaused = true;
-        _timeScaleBeforePause = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
-        // The open controllers of a world are what the pause query counts.
-        World.Set<PauseController>().Add(this);
+        World.Time.Hold.Hold(this);
         _menu?.Show();
     }
 
@@ -47,8 +45,7 @@ public sealed class PauseController : Behaviour
     {
         if (!IsPaused) return;
         IsPaused = false;
-        World.Time.TimeScale = _timeScaleBeforePause;
-        World.Set<PauseController>().Remove(this);
+        World.Time.Hold.Release(this);
         _menu?.Hide();
     }
 

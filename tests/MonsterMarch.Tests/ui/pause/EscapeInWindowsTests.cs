@@ -32,7 +32,7 @@ public class EscapeInWindowsTests
         // The card flies into its button before the window closes.
         arena.Game.Seconds(CardObtainWindowView.ANIMATION_DURATION + 0.1f);
         Assert.False(arena.Game.IsShown(window));
-        Assert.False(GamePause.IsPaused(arena.Game.World));
+        Assert.False(GamePause.IsHeld(arena.Game.World));
         Assert.Equal(GameplayStates.Battle, arena.State);
         Assert.True(arena.Screen.FightButton.GameObject.ActiveInHierarchy);
 
@@ -68,7 +68,7 @@ public class EscapeInWindowsTests
 
         PressEscape(arena.Game);
         Assert.False(arena.Game.IsShown("UICanvas/SaveNotice"));
-        Assert.False(GamePause.IsPaused(arena.Game.World));
+        Assert.False(GamePause.IsHeld(arena.Game.World));
 
         PressEscape(arena.Game);
         Assert.True(arena.Game.IsShown(PauseMenu));

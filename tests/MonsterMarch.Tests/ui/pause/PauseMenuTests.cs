@@ -24,7 +24,7 @@ public class PauseMenuTests
 
         PressEscape(game);
         Assert.True(menu.ActiveInHierarchy);
-        Assert.True(GamePause.IsPaused(world));
+        Assert.True(GamePause.IsHeld(world));
         float gameTime = world.Time.Time;
         game.Seconds(1f);
         Assert.Equal(gameTime, world.Time.Time);
@@ -34,11 +34,40 @@ public class PauseMenuTests
         if (closeWithResumeButton) ScreenDriver.Tap(game, "ResumeButton");
         else PressEscape(game);
         Assert.False(menu.ActiveInHierarchy);
-        Assert.False(GamePause.IsPaused(world));
+        Assert.False(GamePause.IsHeld(world));
         Assert.Equal(0.5f, world.Time.TimeScale);
         float resumed = world.Time.Time;
         game.Seconds(1f);
         Assert.Equal(resumed + 0.5f, world.Time.Time, 3);
+    }
+
+    [Fact]
+    public void Two_overlays_hold_the_game_until_both_close_in_either_order_and_Esc_opens_no_menu_under_another_overlay()
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        var world = game.World;
+        var overlay = new object();
+        var menu = world.Find("UICanvas/PauseMenu")!;
+
+        world.Time.Hold.Hold(overlay);
+        PressEscape(game);
+        Assert.False(menu.ActiveInHierarchy);
+
+        world.Time.Hold.Release(overlay);
+        PressEscape(game);
+        Assert.True(menu.ActiveInHierarchy);
+        world.Time.Hold.Hold(overlay);
+        PressEscape(game);
+        Assert.False(menu.ActiveInHierarchy);
+        float held = world.Time.Time;
+        game.Seconds(1f);
+        Assert.Equal(held, world.Time.Time);
+        Assert.Equal(1f, world.Time.TimeScale);
+
+        world.Time.Hold.Release(overlay);
+        game.Seconds(1f);
+        Assert.Equal(held + 1f, world.Time.Time, 3);
     }
 
     [Fact]
@@ -87,7 +116,7 @@ public class PauseMenuTests
         ScreenDriver.Tap(game, "QuitButton");
         PressEscape(game);
         Assert.False(question.ActiveInHierarchy);
-        Assert.True(GamePause.IsPaused(game.World));
+        Assert.True(GamePause.IsHeld(game.World));
         Assert.False(game.World.Application.IsQuitRequested);
 
         ScreenDriver.Tap(game, "QuitButton");

@@ -1,0 +1,3 @@
+namespace MonsterMarch.Engine;
+
+public sealed record AdSdkConfiguration(ConsentDialogState ConsentDialogState);
