@@ -8,7 +8,7 @@ namespace Core.Figures;
 /// </summary>
 public static class DisplayFigure
 {
-    public static FigureRenderer Build(World world, string name, Look look, AnimatorController controller, Transform parent)
+    public static FigureRenderer Build(World world, string name, Look look, AnimatorController controller, Transform? parent = null)
     {
         var go = new GameObject(world, name, parent);
         // Wired while switched off, so the animator wakes up with its controller.

@@ -42,7 +42,6 @@ public sealed class GameContainer : IDisposable
     private readonly SquadTemplate _squadTemplate;
     private readonly TrackBuilder _trackBuilder;
     private readonly IRewardManager _rewardManager;
-    private readonly IMonsterSceneView _monsterSceneView;
     private readonly AddFighterManager _addFighterManager;
     private readonly ScreenPresenters _screens;
     private readonly WindowPresenters _windows;
@@ -89,7 +88,7 @@ public sealed class GameContainer : IDisposable
         AnalyticLoader = new NoAnalyticLoader();
         ConnectivityChecker = new NoConnectivityChecker();
         AdsManager = new AdsManager();
-        _monsterSceneView = new NoMonsterShowcase();
+        MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
 
         // The UI scene: the views, the albums' widgets and the card templates.
         var (registry, windowScene) = UiSceneBuilder.Build(World, CharactersHolder);
@@ -153,7 +152,7 @@ public sealed class GameContainer : IDisposable
         _cardCollectionState = new CardCollectionState(_windows.CardCollection, _screens.Gameplay, LevelController);
         TutorController = new TutorController(_screens.Gameplay, LevelController, _windows.CardObtain, Player);
         BattleState = new BattleState(_windows.Monster, _screens.Gameplay, LevelProgression, MonsterPurchaseController, LevelController,
-            _monsterSceneView, MonsterItemDatabase, _addFighterManager, Wallet, AdsManager, AnalyticManager, _screens.NoAdsPopup);
+            MonsterShowcase, MonsterItemDatabase, _addFighterManager, Wallet, AdsManager, AnalyticManager, _screens.NoAdsPopup);
         _cardObtainState = new CardObtainState(_windows.CardObtain, _screens.Gameplay, LevelController);
         _epicCardCollectionState = new EpicCardCollectionState(_windows.EpicCardCollection, LevelController);
         GameplayState = new GameplayState(GameplayMachine,
@@ -183,6 +182,9 @@ public sealed class GameContainer : IDisposable
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
     public AdsManager AdsManager { get; }
+
+    /// <summary>The figures of the offered epic monsters.</summary>
+    public MonsterSceneView MonsterShowcase { get; }
 
     /// <summary>The board of levels shown behind the win screen.</summary>
     public MapController LevelMap { get; }
