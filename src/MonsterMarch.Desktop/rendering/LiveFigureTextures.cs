@@ -17,8 +17,9 @@ public sealed class LiveFigureTextures : IDisposable
     public const int Size = 320;
 
     private static readonly LightingSettings PictureLight = LightingSettings.Default with { FogStart = 1000f, FogEnd = 2000f, RimStrength = 0.45f };
-    private static readonly Vector3 Eye = new(0f, 0.62f, 3.1f);
-    private static readonly Vector3 LookAt = new(0f, 0.52f, 0f);
+    // Room above the head: the window's figure jumps as it cheers.
+    private static readonly Vector3 Eye = new(0f, 0.8f, 3.6f);
+    private static readonly Vector3 LookAt = new(0f, 0.75f, 0f);
     private static readonly Raylib_cs.Color Transparent = new(0, 0, 0, 0);
 
     private readonly FigureDrawer _figures;
@@ -71,7 +72,7 @@ public sealed class LiveFigureTextures : IDisposable
 
     private void Draw(RenderTexture2D target, FigureRenderer figure, float time)
     {
-        var camera = new Camera3D(RaylibSpace.Point(Eye), RaylibSpace.Point(LookAt), Vector3.UnitY, 30f, CameraProjection.Perspective);
+        var camera = new Camera3D(RaylibSpace.Point(Eye), RaylibSpace.Point(LookAt), Vector3.UnitY, 34f, CameraProjection.Perspective);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Transparent);
         Raylib.BeginMode3D(camera);

@@ -1,7 +1,7 @@
-using Core.Gameplay.Map;
 using Configuration;
 using Core.CardCollection;
 using Core.Gameplay;
+using Core.Gameplay.Map;
 using Core.Monsters;
 using Core.Monsters.Epic;
 using Core.PlayerModule;

@@ -43,8 +43,8 @@ internal static class GameplayScreenLayout
         outlineStar.GameObject.SetActive(false);
 
         // Between the player's grid and the buy buttons, so the offers never cover a cell.
-        var (epicLeft, epicNameLeft) = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 470f), DisplayType.LeftButton);
-        var (epicRight, epicNameRight) = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 470f), DisplayType.RightButton);
+        var (epicLeft, epicNameLeft) = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 455f), DisplayType.LeftButton);
+        var (epicRight, epicNameRight) = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 455f), DisplayType.RightButton);
 
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
@@ -146,18 +146,18 @@ internal static class GameplayScreenLayout
     /// <summary>An epic offer: the offered monster's live figure and its name over the advertisement badge.</summary>
     private static (Button Button, Text Name) EpicOffer(Transform screen, string name, Vector2 side, Vector2 position, DisplayType place)
     {
-        var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(200f, 300f));
+        var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(200f, 270f));
         button.GetComponent<Image>()!.OutlineColor = UiPalette.Gold;
         var dark = Color.FromHex("#4B2A99");
         var title = Label(button.Transform, "Title", "EPIC", 38f, UiPalette.Gold, 4f).At(Top, new Vector2(0f, 10f), new Vector2(180f, 46f));
         title.OutlineColor = dark;
-        var stage = Decor(button.Transform, "Stage", dark, 28f).At(Top, new Vector2(0f, 56f), new Vector2(170f, 150f));
+        var stage = Decor(button.Transform, "Stage", dark, 28f).At(Top, new Vector2(0f, 54f), new Vector2(170f, 124f));
         var figure = Decor(stage.Transform, "Figure", UiPalette.White).Fill(2f);
         figure.SpriteId = MonsterSceneView.PictureOf(place);
         figure.PreserveAspect = true;
-        var monster = Label(button.Transform, "MonsterName", "", 30f, UiPalette.White, 3f).At(Top, new Vector2(0f, 208f), new Vector2(190f, 36f));
+        var monster = Label(button.Transform, "MonsterName", "", 30f, UiPalette.White, 3f).At(Top, new Vector2(0f, 180f), new Vector2(190f, 34f));
         monster.OutlineColor = dark;
-        AddSoldierButtonLayout.AdBadge(button.Transform).At(Bottom, new Vector2(0f, -10f), new Vector2(96f, 50f));
+        AddSoldierButtonLayout.AdBadge(button.Transform).At(Bottom, new Vector2(0f, -8f), new Vector2(96f, 46f));
         button.GameObject.SetActive(false);
         return (button, monster);
     }
