@@ -7,6 +7,7 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly FontSet _fonts;
     private readonly SceneRenderer _scene;
+    private readonly LiveFigureTextures _liveFigures;
     private readonly SpriteStore _sprites;
     private readonly UiDrawer _ui;
 
@@ -16,13 +17,15 @@ public sealed class FrameRenderer : IDisposable
         var text = new TextPainter(_fonts);
         UiServices.TextMeasurer = new RaylibTextMeasurer(text);
         _scene = new SceneRenderer(text);
-        _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter));
+        _liveFigures = new LiveFigureTextures(_scene.Figures, _scene.Painter);
+        _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter), _liveFigures);
         _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
     }
 
     public void Draw(World world, float width, float height)
     {
         _sprites.Refresh();
+        _liveFigures.Render(world.Time.Time);
         _scene.Draw(world, width, height);
         _ui.Draw(world);
     }
@@ -30,6 +33,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _sprites.Dispose();
+        _liveFigures.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
     }

@@ -12,16 +12,18 @@ public sealed class SpriteStore : IDisposable
 {
     private readonly SpriteCatalog _catalog;
     private readonly FigurePictures _pictures;
+    private readonly LiveFigureTextures _live;
     private readonly Dictionary<string, Sprite> _bySource = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _byId = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _files = new();
     private readonly List<RenderTexture2D> _targets = new();
     private int _version = -1;
 
-    public SpriteStore(SpriteCatalog catalog, FigurePictures pictures)
+    public SpriteStore(SpriteCatalog catalog, FigurePictures pictures, LiveFigureTextures live)
     {
         _catalog = catalog;
         _pictures = pictures;
+        _live = live;
         RegisterBundledSprites(catalog);
     }
 
@@ -69,6 +71,7 @@ public sealed class SpriteStore : IDisposable
                 _targets.Add(target);
                 return new Sprite(source, target.Texture, flipped: true, silhouette: false);
             }
+            if (source.Drawing is LiveFigurePicture live) return new Sprite(source, _live.Add(live), flipped: true, silhouette: false);
             if (source.Drawing != null)
             {
                 Log.Warning($"sprite '{source.Id}': the window cannot draw a {source.Drawing.GetType().Name}");

@@ -121,7 +121,9 @@ public sealed class StartScreenDirector : Behaviour
     {
         var window = _game.MonsterWindowPresenter;
         window.Init();
-        _game.MonsterPurchaseController.GetMonster(DisplayType.MainWindow);
+        var monster = _game.MonsterPurchaseController.GetMonster(DisplayType.MainWindow);
+        _game.MonsterShowcase.ToggleMonsterGroup(true);
+        _game.MonsterShowcase.SetDisplayType(DisplayType.MainWindow, monster?.TypeSolder ?? TypeSolder.Th_Empti);
         window.SetMonsterWindowParams(isBossLevel, DisplayType.MainWindow);
         window.Show();
     }

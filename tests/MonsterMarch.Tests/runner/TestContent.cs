@@ -12,4 +12,5 @@ internal static class TestContent
 
     public static GameContent Game => Shipped.Value;
     public static CharactersHolder Characters => Game.CharactersHolder;
+    public static MapSettings Map => Game.MapSettings;
 }

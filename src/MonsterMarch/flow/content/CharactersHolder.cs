@@ -13,6 +13,9 @@ public sealed class CharactersHolder
     /// <summary>Sprite id prefix of the card pictures, which are the player descriptors' figures.</summary>
     public const string CardPicturePrefix = "card/";
 
+    /// <summary>Sprite id prefix of the bosses' pictures, which are their figures.</summary>
+    public const string BossPicturePrefix = "boss/";
+
     public CharactersHolder(IReadOnlyList<CharacterDescriptor> playerSoldiers, IReadOnlyList<CharacterDescriptor> enemySoldiers,
         IReadOnlyList<CharacterDescriptor> bossDescriptor, CharacterDescriptor runnerPlayer)
     {
@@ -29,6 +32,9 @@ public sealed class CharactersHolder
     public IReadOnlyList<CharacterDescriptor> BossDescriptor { get; }
 
     public CharacterDescriptor RunnerPlayer { get; }
+
+    /// <summary>The boss of an index as the arena spawns it: an index past the last boss gives the last one.</summary>
+    public CharacterDescriptor GetBossDescriptor(int index) => BossDescriptor[Math.Clamp(index, 0, BossDescriptor.Count - 1)];
 
     public CharacterDescriptor? GetPlayerSoldierDescriptor(TypeSolder kind) => FirstOfKind(PlayerSoldiers, kind);
 
@@ -54,6 +60,7 @@ public sealed class CharactersHolder
             player.CharacterImageUnlocked = CardPicturePrefix + player.SoldierType;
             player.CharacterImageLocked = SpriteCatalog.SilhouetteOf(player.CharacterImageUnlocked);
         }
+        foreach (var boss in bosses) boss.CharacterImageUnlocked = BossPicturePrefix + boss.SoldierType;
         return holder;
     }
 

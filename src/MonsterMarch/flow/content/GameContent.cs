@@ -5,18 +5,19 @@ namespace Configuration;
 
 /// <summary>
 /// Every content file, read once at start in the order they depend on each other: the catalogue, the characters
-/// (checked against the catalogue), the levels (checked against the characters), the economy and the deployment.
+/// (checked against the catalogue), the levels (checked against the characters), the economy, the deployment and the level map.
 /// </summary>
 public sealed class GameContent
 {
     private GameContent(MonsterItemDatabase monsterItemDatabase, CharactersHolder charactersHolder, ResourceHolder resourceHolder,
-        EconomicConfiguration economicConfiguration, DeploymentSettings deploymentSettings)
+        EconomicConfiguration economicConfiguration, DeploymentSettings deploymentSettings, MapSettings mapSettings)
     {
         MonsterItemDatabase = monsterItemDatabase;
         CharactersHolder = charactersHolder;
         ResourceHolder = resourceHolder;
         EconomicConfiguration = economicConfiguration;
         DeploymentSettings = deploymentSettings;
+        MapSettings = mapSettings;
     }
 
     public MonsterItemDatabase MonsterItemDatabase { get; }
@@ -24,6 +25,7 @@ public sealed class GameContent
     public ResourceHolder ResourceHolder { get; }
     public EconomicConfiguration EconomicConfiguration { get; }
     public DeploymentSettings DeploymentSettings { get; }
+    public MapSettings MapSettings { get; }
 
     /// <summary>Loads all content; the first fault stops with a <see cref="ContentException"/> naming file, entry and fault.</summary>
     public static GameContent Load(ContentFiles files, Func<string, string?> environment)
@@ -35,7 +37,8 @@ public sealed class GameContent
             characters,
             ResourceHolder.Parse(Read(files, ResourceHolder.FileName), characters),
             EconomicConfiguration.Parse(Read(files, EconomicConfiguration.FileName)),
-            DeploymentSettings.Parse(Read(files, DeploymentSettings.FileName), environment));
+            DeploymentSettings.Parse(Read(files, DeploymentSettings.FileName), environment),
+            MapSettings.Parse(Read(files, MapSettings.FileName)));
     }
 
     private static string Read(ContentFiles files, string file)

@@ -253,8 +253,15 @@ public sealed class BattleState : BaseState<GameplayStates>, IMonsterWindowHost,
 
     private void ShowButtonMonsters()
     {
-        _monsterSceneView.SetDisplayType(DisplayType.LeftButton, _monsterPurchaseController.GetMonster(DisplayType.LeftButton)!.TypeSolder);
-        _monsterSceneView.SetDisplayType(DisplayType.RightButton, _monsterPurchaseController.GetMonster(DisplayType.RightButton)!.TypeSolder);
+        ShowButtonMonster(DisplayType.LeftButton);
+        ShowButtonMonster(DisplayType.RightButton);
+    }
+
+    private void ShowButtonMonster(DisplayType displayType)
+    {
+        var monster = _monsterPurchaseController.GetMonster(displayType)!;
+        _monsterSceneView.SetDisplayType(displayType, monster.TypeSolder);
+        _gameplayScreenPresenter.SetEpicMonsterName(displayType, monster.Name);
     }
 
     /// <summary>Each epic button shows while its slot offers a monster.</summary>

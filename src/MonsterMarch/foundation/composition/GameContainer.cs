@@ -42,8 +42,6 @@ public sealed class GameContainer : IDisposable
     private readonly SquadTemplate _squadTemplate;
     private readonly TrackBuilder _trackBuilder;
     private readonly IRewardManager _rewardManager;
-    private readonly IMapController _mapController;
-    private readonly IMonsterSceneView _monsterSceneView;
     private readonly AddFighterManager _addFighterManager;
     private readonly ScreenPresenters _screens;
     private readonly WindowPresenters _windows;
@@ -90,7 +88,7 @@ public sealed class GameContainer : IDisposable
         AnalyticLoader = new NoAnalyticLoader();
         ConnectivityChecker = new NoConnectivityChecker();
         AdsManager = new AdsManager();
-        _monsterSceneView = new NoMonsterShowcase();
+        MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
 
         // The UI scene: the views, the albums' widgets and the card templates.
         var (registry, windowScene) = UiSceneBuilder.Build(World, CharactersHolder);
@@ -116,7 +114,7 @@ public sealed class GameContainer : IDisposable
         _squadTemplate = new SquadTemplate(World, CharactersHolder, _runnerSoldierTemplate, platform.Random, _fightersObserver);
         _trackBuilder = new TrackBuilder(CharactersHolder, _runnerSoldierTemplate);
         _rewardManager = new RewardManager(LevelProgression);
-        _mapController = new NoLevelMap();
+        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder);
 
         // Economic: the fighter purchase.
         _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);
@@ -130,7 +128,7 @@ public sealed class GameContainer : IDisposable
 
         // UI: the presenters; the epic monster controller takes the no-ad popup, the monster window takes the controller.
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
-            _content.DeploymentSettings);
+            _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder));
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
@@ -145,16 +143,16 @@ public sealed class GameContainer : IDisposable
         _cardObtainService = new CardObtainService(_windows.CardObtainModel, [_arenaMergeObserver, _epicMergeObserver], GameplayMachine);
 
         // States: the lesson is built together with the arena phase it runs in.
-        LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, _mapController);
+        LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, LevelMap);
         _prepareState = new PrepareState(LevelController);
-        _lobbyState = new LobbyState(_screens.Lobby, LevelProgression, _screens.Gameplay, _mapController, _screens.ConsentWindow);
+        _lobbyState = new LobbyState(_screens.Lobby, LevelProgression, _screens.Gameplay, LevelMap, _screens.ConsentWindow);
         _gameState = new GameState(LevelController, _screens.Gameplay, LevelProgression);
-        FinishState = new FinishState(LevelController, _screens.Win, _screens.Fail, LevelProgression, Wallet, _rewardManager, _mapController,
+        FinishState = new FinishState(LevelController, _screens.Win, _screens.Fail, LevelProgression, Wallet, _rewardManager, LevelMap,
             AdsManager, AnalyticManager, _screens.NoAdsPopup);
         _cardCollectionState = new CardCollectionState(_windows.CardCollection, _screens.Gameplay, LevelController);
         TutorController = new TutorController(_screens.Gameplay, LevelController, _windows.CardObtain, Player);
         BattleState = new BattleState(_windows.Monster, _screens.Gameplay, LevelProgression, MonsterPurchaseController, LevelController,
-            _monsterSceneView, MonsterItemDatabase, _addFighterManager, Wallet, AdsManager, AnalyticManager, _screens.NoAdsPopup);
+            MonsterShowcase, MonsterItemDatabase, _addFighterManager, Wallet, AdsManager, AnalyticManager, _screens.NoAdsPopup);
         _cardObtainState = new CardObtainState(_windows.CardObtain, _screens.Gameplay, LevelController);
         _epicCardCollectionState = new EpicCardCollectionState(_windows.EpicCardCollection, LevelController);
         GameplayState = new GameplayState(GameplayMachine,
@@ -184,6 +182,12 @@ public sealed class GameContainer : IDisposable
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
     public AdsManager AdsManager { get; }
+
+    /// <summary>The figures of the offered epic monsters.</summary>
+    public MonsterSceneView MonsterShowcase { get; }
+
+    /// <summary>The board of levels shown behind the win screen.</summary>
+    public MapController LevelMap { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
     public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }

@@ -49,10 +49,11 @@ public static class UiSceneBuilder
         holder.SetActive(true);
     }
 
-    /// <summary>Every player kind's card picture, for the window to render; the silhouettes come with them.</summary>
+    /// <summary>Every player kind's card picture and every boss's picture, for the window to render; the silhouettes come with them.</summary>
     private static void RegisterCardPictures(CharactersHolder characters)
     {
         foreach (var descriptor in characters.PlayerSoldiers) SpriteCatalog.Shared.RegisterDrawing(descriptor.CharacterImageUnlocked, new FigurePicture(descriptor.Look));
+        foreach (var boss in characters.BossDescriptor) SpriteCatalog.Shared.RegisterDrawing(boss.CharacterImageUnlocked, new FigurePicture(boss.Look));
     }
 
     /// <summary>The card picture of a kind; null when the kind has no descriptor.</summary>

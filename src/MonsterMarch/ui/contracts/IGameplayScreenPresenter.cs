@@ -25,6 +25,9 @@ public interface IGameplayScreenPresenter : IPresenter<GameplayScreenModel, Game
     void StopTutor();
     void ShowEpicMonsterButton(DisplayType displayType);
     void HideEpicMonsterButton(DisplayType displayType);
+
+    /// <summary>The name of the monster the epic button of the display type offers.</summary>
+    void SetEpicMonsterName(DisplayType displayType, string name);
     void SetLevelArena();
     void SetLevelRunner();
     void SetActiveCollectionButton(bool isActive);

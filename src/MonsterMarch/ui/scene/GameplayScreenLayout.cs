@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Monsters;
 using MonsterMarch.Engine;
 using static Core.UI.UiKit;
 
@@ -42,8 +43,8 @@ internal static class GameplayScreenLayout
         outlineStar.GameObject.SetActive(false);
 
         // Between the player's grid and the buy buttons, so the offers never cover a cell.
-        var epicLeft = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 470f));
-        var epicRight = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 470f));
+        var (epicLeft, epicNameLeft) = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 455f), DisplayType.LeftButton);
+        var (epicRight, epicNameRight) = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 455f), DisplayType.RightButton);
 
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
@@ -88,7 +89,9 @@ internal static class GameplayScreenLayout
             MergeTextObject: mergeText,
             LessonHint: lessonHint,
             CanvasRect: RectTransform.Require(canvas.GameObject),
-            DismissZone: dismissZone)));
+            DismissZone: dismissZone,
+            EpicNameLeft: epicNameLeft,
+            EpicNameRight: epicNameRight)));
         return view;
     }
 
@@ -140,15 +143,23 @@ internal static class GameplayScreenLayout
         return button;
     }
 
-    private static Button EpicOffer(Transform screen, string name, Vector2 side, Vector2 position)
+    /// <summary>An epic offer: the offered monster's live figure and its name over the advertisement badge.</summary>
+    private static (Button Button, Text Name) EpicOffer(Transform screen, string name, Vector2 side, Vector2 position, DisplayType place)
     {
-        var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(190f, 230f));
+        var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(200f, 270f));
         button.GetComponent<Image>()!.OutlineColor = UiPalette.Gold;
-        var title = Label(button.Transform, "Title", "EPIC\nMONSTER", 40f, UiPalette.Gold, 4f).At(Top, new Vector2(0f, 26f), new Vector2(170f, 110f));
-        title.OutlineColor = Color.FromHex("#4B2A99");
-        AddSoldierButtonLayout.AdBadge(button.Transform).At(Bottom, new Vector2(0f, -22f), new Vector2(96f, 56f));
+        var dark = Color.FromHex("#4B2A99");
+        var title = Label(button.Transform, "Title", "EPIC", 38f, UiPalette.Gold, 4f).At(Top, new Vector2(0f, 10f), new Vector2(180f, 46f));
+        title.OutlineColor = dark;
+        var stage = Decor(button.Transform, "Stage", dark, 28f).At(Top, new Vector2(0f, 54f), new Vector2(170f, 124f));
+        var figure = Decor(stage.Transform, "Figure", UiPalette.White).Fill(2f);
+        figure.SpriteId = MonsterSceneView.PictureOf(place);
+        figure.PreserveAspect = true;
+        var monster = Label(button.Transform, "MonsterName", "", 30f, UiPalette.White, 3f).At(Top, new Vector2(0f, 180f), new Vector2(190f, 34f));
+        monster.OutlineColor = dark;
+        AddSoldierButtonLayout.AdBadge(button.Transform).At(Bottom, new Vector2(0f, -8f), new Vector2(96f, 46f));
         button.GameObject.SetActive(false);
-        return button;
+        return (button, monster);
     }
 
     /// <summary>A clear hit area around the pulsing face, so the part that grows and shrinks is not what takes the tap.</summary>

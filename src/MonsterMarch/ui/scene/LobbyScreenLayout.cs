@@ -4,7 +4,7 @@ using static Core.UI.UiKit;
 
 namespace Core.UI;
 
-/// <summary>Builds the lobby: the title, the level, the coins and a hand swiping along a track; the whole screen takes the tap.</summary>
+/// <summary>Builds the lobby: the title, the level, the road to the next boss, the coins and a hand swiping along a track; the whole screen takes the tap.</summary>
 internal static class LobbyScreenLayout
 {
     private static readonly Vector2 HandSize = new(130f, 180f);
@@ -23,6 +23,7 @@ internal static class LobbyScreenLayout
         var level = Label(levelPill.Transform, "LevelNumber", "Level 1", 76f, UiPalette.White, 6f).Fill(10f);
 
         var (_, coins) = GameplayScreenLayout.CoinsPanel(screen);
+        var road = LevelProgressLayout.Build(screen, new Vector2(0f, 520f));
 
         var hint = Label(screen, "Hint", "TAP TO PLAY", 96f, UiPalette.White, 10f).At(Top, new Vector2(0f, 880f), new Vector2(900f, 130f));
         hint.OutlineColor = UiPalette.Ink;
@@ -39,7 +40,8 @@ internal static class LobbyScreenLayout
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
 
         var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand,
-            HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject)));
+            HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject,
+            LevelProgressView: road)));
         return view;
     }
 }

@@ -8,6 +8,8 @@ internal static class UiPalette
     public static readonly Color Ink = Color.FromHex("#2B1B4E");
     public static readonly Color Shade = new(0.12f, 0.08f, 0.25f, 0.72f);
     public static readonly Color Backdrop = new(0.08f, 0.05f, 0.2f, 0.8f);
+    /// <summary>Light enough for the level map behind the win screen to show through.</summary>
+    public static readonly Color MapBackdrop = new(0.08f, 0.05f, 0.2f, 0.3f);
     public static readonly Color FailBackdrop = new(0.2f, 0.05f, 0.14f, 0.82f);
     public static readonly Color Card = new(1f, 0.98f, 0.94f, 0.97f);
     public static readonly Color Shadow = new(0.1f, 0.05f, 0.25f, 0.45f);

@@ -19,7 +19,7 @@ internal static class WinScreenLayout
 
     public static WinScreenView Build(Transform canvas)
     {
-        var root = Layer(canvas, "WinScreen", UiPalette.Backdrop);
+        var root = Layer(canvas, "WinScreen", UiPalette.MapBackdrop);
         root.GameObject.SetActive(false);
         var screen = root.Transform;
 

@@ -77,6 +77,8 @@ internal sealed class ContentSample
         Write(folder, ResourceHolder.FileName, Levels);
         Write(folder, EconomicConfiguration.FileName, Economy);
         Write(folder, DeploymentSettings.FileName, Deployment);
+        // The level map is not what these faults are about: the shipped board goes along.
+        File.Copy(RepositoryFiles.Content(MapSettings.FileName), folder.File(MapSettings.FileName));
         return GameContent.Load(new ContentFiles(folder.Path), _ => null);
     }
 

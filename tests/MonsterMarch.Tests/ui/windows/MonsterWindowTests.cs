@@ -50,7 +50,8 @@ public sealed class MonsterWindowTests : IDisposable
         var place = isBossLevel ? Window.BossPanelPlaceholder : Window.UsualPanelPlaceholder;
         Assert.Equal((place.AnchoredPosition, place.SizeDelta), (Window.UsualPanel.AnchoredPosition, Window.UsualPanel.SizeDelta));
         Assert.Equal(isBossLevel, Window.BossText.ActiveSelf);
-        Assert.Equal("card/Th_OrangeRainbow", Window.MonsterImage.SpriteId);
+        // The picture is the showcase's live figure of the window's place.
+        Assert.Equal(Core.Monsters.MonsterSceneView.PictureOf(DisplayType.MainWindow), Window.MonsterImage.SpriteId);
     }
 
     [Fact]

@@ -25,4 +25,6 @@ public sealed record GameplayScreenParts(
     RectTransform MergeTextObject,
     RectTransform LessonHint,
     RectTransform CanvasRect,
-    FighterDismissZoneView DismissZone);
+    FighterDismissZoneView DismissZone,
+    Text EpicNameLeft,
+    Text EpicNameRight);

@@ -39,6 +39,8 @@ public sealed class GameplayScreenPresenter
 
     public void HideEpicMonsterButton(DisplayType displayType) => View?.ToggleEpicButton(false, displayType);
 
+    public void SetEpicMonsterName(DisplayType displayType, string name) => View?.SetEpicMonsterName(displayType, name);
+
     public void SetLevelArena() => View?.SetLevelArena();
 
     public void SetLevelRunner() => View?.SetLevelRunner();

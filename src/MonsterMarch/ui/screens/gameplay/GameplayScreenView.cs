@@ -39,6 +39,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     private readonly WidgetGroup _outlineStar;
     private readonly Button _epicButtonLeft;
     private readonly Button _epicButtonRight;
+    private readonly Text _epicNameLeft;
+    private readonly Text _epicNameRight;
     private readonly WidgetGroup _dimmedScreen;
     private readonly RectTransform _animHand;
     private readonly RectTransform _arrowRect;
@@ -93,6 +95,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _outlineStar = parts.OutlineStar;
         _epicButtonLeft = parts.EpicButtonLeft;
         _epicButtonRight = parts.EpicButtonRight;
+        _epicNameLeft = parts.EpicNameLeft;
+        _epicNameRight = parts.EpicNameRight;
         _dimmedScreen = parts.DimmedScreen;
         _animHand = parts.AnimHand;
         _arrowRect = parts.ArrowRect;
@@ -157,6 +161,12 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     {
         if (displayType == DisplayType.RightButton) _epicButtonRight.GameObject.SetActive(status);
         else if (displayType == DisplayType.LeftButton) _epicButtonLeft.GameObject.SetActive(status);
+    }
+
+    public void SetEpicMonsterName(DisplayType displayType, string name)
+    {
+        if (displayType == DisplayType.RightButton) _epicNameRight.Value = name;
+        else if (displayType == DisplayType.LeftButton) _epicNameLeft.Value = name;
     }
 
     public void ToggleMeleeAdGroup(bool status) => _addMeleeSoldierButton.ToggleAdGroup(status);

@@ -2,7 +2,7 @@ using Core.UI;
 
 namespace Core.View.Presenters;
 
-/// <summary>The lobby screen's presenter: the level label and coins, and the tap that starts the level.</summary>
+/// <summary>The lobby screen's presenter: the level label, the road to the next boss, the coins, and the tap that starts the level.</summary>
 public sealed class LobbyScreenPresenter
     : BasePresenter<LobbyScreenModel, LobbyScreenProxyView, LobbyScreenView, LobbyScreenUseCases>, ILobbyScreenPresenter
 {
@@ -16,12 +16,15 @@ public sealed class LobbyScreenPresenter
         view.SetStartTapAction(OnPlayTap);
         Follow(Model.levelProgressValue, view.SetLevelsProgress);
         Follow(Model.MoneyValue, view.SetCoinsValue);
+        Follow(Model.levelProgressValue, view.SetLevelProgresBar);
     }
 
     protected override void InitView(LobbyScreenView view)
     {
         view.InitPresenter(this);
         Push(Model.MoneyValue, view.SetCoinsValue);
+        view.SetLevelProgressBArResoures(Model.LevelProgressResources);
         Push(Model.levelProgressValue, view.SetLevelsProgress);
+        Push(Model.levelProgressValue, view.SetLevelProgresBar);
     }
 }

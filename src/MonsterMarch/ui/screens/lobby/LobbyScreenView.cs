@@ -1,11 +1,12 @@
 using System.Numerics;
+using Core.Gameplay.Map;
 using Core.MVP;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
 
-/// <summary>The start screen over the freshly built level: the level label, the coins, a swiping hand; a tap anywhere starts.</summary>
+/// <summary>The start screen over the freshly built level: the level label, the road to the next boss, the coins, a swiping hand; a tap anywhere starts.</summary>
 public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresenter>, IPointerDownHandler
 {
     public const float HandSwipeSeconds = 1f;
@@ -16,6 +17,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     private readonly Image _handImage;
     private readonly RectTransform _handAnimPosition;
     private readonly GameObject _blockPanel;
+    private readonly LevelProgressView _levelProgressView;
 
     private Vector2 _startHandPosition;
     private Action? _startTapAction;
@@ -33,6 +35,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
         _handImage = parts.HandImage;
         _handAnimPosition = parts.HandAnimPosition;
         _blockPanel = parts.BlockPanel;
+        _levelProgressView = parts.LevelProgressView;
     }
 
     public void InitPresenter(ILobbyScreenPresenter presenter) => Presenter = presenter;
@@ -43,6 +46,11 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
 
     public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
+
+    public void SetLevelProgressBArResoures(ResourceProgresBar resources) => _levelProgressView.SetLevelProgressBArResoures(resources);
+
+    /// <summary>The road to the next boss moves to the level.</summary>
+    public void SetLevelProgresBar(int level) => _levelProgressView.Chenglevel(level);
 
     protected override void OnAwake() => UIManager._instance.RegisterView(this);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Monsters;
 using MonsterMarch.Engine;
 using static Core.UI.UiKit;
 
@@ -97,6 +98,8 @@ internal static class MonsterWindowLayout
         back.AnchoredPosition = new Vector2(0f, PictureTop);
         back.SizeDelta = new Vector2(-100f, -(PictureTop + InfoHeight));
         var picture = Decor(back.Transform, "MonsterImage", UiPalette.White).Fill(10f);
+        // The live figure of the showcase's window place: the monster offered, moving.
+        picture.SpriteId = MonsterSceneView.PictureOf(DisplayType.MainWindow);
         picture.PreserveAspect = true;
         return picture;
     }

@@ -77,7 +77,6 @@ public sealed class MonsterWindowView : BaseWindowView
         _usualPanel.AnchoredPosition = place.AnchoredPosition;
         _usualPanel.SizeDelta = place.SizeDelta;
         _bossText.SetActive(isBossLevel);
-        _monsterImage.SpriteId = descriptor.CharacterImageUnlocked;
         _nameText.Value = monster.Name;
         _healthText.Value = Stat(descriptor.HP);
         _damageText.Value = Stat(descriptor.Damage);
