@@ -1,6 +1,7 @@
 using Configuration;
 using Core.Ads;
 using Core.Analytics;
+using Core.Audio;
 using Core.CardCollection;
 using Core.DISimple;
 using Core.Gameplay;
@@ -144,6 +145,10 @@ public sealed class GameContainer : IDisposable
         _epicPurchaseObserver = new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
         _cardObtainService = new CardObtainService(_windows.CardObtainModel, [_arenaMergeObserver, _epicMergeObserver], GameplayMachine);
 
+        // Sound: it hears the albums' new cards, so it comes after their observers.
+        Audio = platform.Audio;
+        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine, [_arenaMergeObserver, _epicMergeObserver]);
+
         // States: the lesson is built together with the arena phase it runs in.
         LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, _mapController);
         _prepareState = new PrepareState(LevelController);
@@ -184,6 +189,12 @@ public sealed class GameContainer : IDisposable
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
     public AdsManager AdsManager { get; }
+
+    /// <summary>The sound device, whose levels the player's settings set.</summary>
+    public IAudio Audio { get; }
+
+    /// <summary>Plays a cue for a moment without an event on the bus.</summary>
+    public ISoundCues Sounds { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
     public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }
