@@ -30,8 +30,8 @@ public static class CueSounds
             .Add(SynthNote.Tone(Waveform.Saw, 0.18f, 0.45f, SynthNote.Hz(60), 0.25f, new Envelope(0.01f, 0.1f, 0.8f, 0.2f)))
             .Add(new SynthNote(Waveform.Noise, 0.18f, 0.4f, 800f, 3000f, 0.12f, new Envelope(0.2f, 0.2f, 0f, 0.1f))),
         SoundCue.MeleeHit => new SynthSound()
-            .Add(new SynthNote(Waveform.Noise, 0f, 0.05f, 2500f, 900f, 0.3f, Envelope.Pluck))
-            .Add(new SynthNote(Waveform.Sine, 0f, 0.09f, 200f, 60f, 0.45f, new Envelope(0.002f, 0.09f, 0f, 0.02f))),
+            .Add(new SynthNote(Waveform.Noise, 0f, 0.05f, 2500f, 900f, 0.25f, Envelope.Pluck))
+            .Add(new SynthNote(Waveform.Sine, 0f, 0.09f, 200f, 60f, 0.4f, new Envelope(0.002f, 0.09f, 0f, 0.02f))),
         SoundCue.Projectile => new SynthSound()
             .Add(new SynthNote(Waveform.Noise, 0f, 0.16f, 1800f, 7000f, 0.22f, new Envelope(0.04f, 0.12f, 0f, 0.04f))),
         SoundCue.Death => new SynthSound()

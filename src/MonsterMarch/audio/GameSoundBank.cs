@@ -8,7 +8,7 @@ namespace Core.Audio;
 /// </summary>
 public static class GameSoundBank
 {
-    public const float MusicVolume = 0.5f;
+    public const float MusicVolume = 0.4f;
 
     public static SoundBank Create()
     {
@@ -28,8 +28,9 @@ public static class GameSoundBank
 
     private static (float Volume, int Voices) Mix(SoundCue cue) => cue switch
     {
-        SoundCue.MeleeHit or SoundCue.Death => (0.5f, 4),
-        SoundCue.Projectile or SoundCue.SoldierLost => (0.5f, 3),
+        SoundCue.MeleeHit => (0.4f, 3),
+        SoundCue.Death or SoundCue.Projectile => (0.5f, 3),
+        SoundCue.SoldierLost => (0.45f, 2),
         SoundCue.CoinCount or SoundCue.Tap or SoundCue.MapCellBlink => (0.7f, 2),
         SoundCue.GatePassedPlus or SoundCue.GatePassedMinus or SoundCue.Merge or SoundCue.Buy => (0.8f, 2),
         _ => (0.8f, 1),

@@ -20,6 +20,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
     // a fixed cycle rather than the game's random source, which a sound must not draw from.
     private static readonly float[] PitchCycle = [1f, 1.06f, 0.95f, 1.1f, 0.92f, 1.03f];
 
+    private readonly Action<object?, GameStartEvent> _onLevelStart;
     private readonly Action<object?, ObstecalTriggerEvent> _onObstacle;
     private readonly Action<object?, CharactersMergedEvent> _onMerge;
     private readonly Action<object?, AddSolderInCellEvent> _onFighterAdded;
@@ -41,6 +42,8 @@ public sealed class SoundDirector : Behaviour, ISoundCues
 
     public SoundDirector()
     {
+        // The lobby starts on a press anywhere on its screen, not on a button: it is a tap all the same.
+        _onLevelStart = (_, _) => Play(SoundCue.Tap);
         _onObstacle = OnObstacle;
         _onMerge = (_, _) => Play(SoundCue.Merge);
         _onFighterAdded = (_, _) => Play(SoundCue.Buy);
@@ -61,6 +64,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         _audio = audio;
         _gameplay = gameplay;
         _newCards = newCards;
+        EventAggregator.Subscribe(_onLevelStart);
         EventAggregator.Subscribe(_onObstacle);
         EventAggregator.Subscribe(_onMerge);
         EventAggregator.Subscribe(_onFighterAdded);
@@ -102,6 +106,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         EventAggregator.Unsubscribe(_onFighterAdded);
         EventAggregator.Unsubscribe(_onMerge);
         EventAggregator.Unsubscribe(_onObstacle);
+        EventAggregator.Unsubscribe(_onLevelStart);
     }
 
     /// <summary>The arena's music from the squad's arrival to the result screen; the lobby's otherwise.</summary>
