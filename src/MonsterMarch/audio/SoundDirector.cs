@@ -1,5 +1,3 @@
-using Configuration;
-using Core.CardCollection;
 using Core.Events;
 using Core.Gameplay;
 using Core.States;
@@ -8,9 +6,9 @@ using MonsterMarch.Engine;
 namespace Core.Audio;
 
 /// <summary>
-/// Gives the game its sound: hears the bus, the taps on widgets and the albums' new cards and plays
-/// their cues, keeps the music of the phase playing (crossfading when the arena begins and ends), and
-/// feeds the audio device every frame.
+/// Gives the game its sound: hears the bus and the taps on widgets and plays their cues, follows the
+/// gameplay states for the new-card window and the music of the phase (crossfading when the arena
+/// begins and ends), and feeds the audio device every frame.
 /// </summary>
 public sealed class SoundDirector : Behaviour, ISoundCues
 {
@@ -32,10 +30,9 @@ public sealed class SoundDirector : Behaviour, ISoundCues
     private readonly Action<object?, FinishFightEvent> _onFightFinish;
     private readonly Action<object?, RewardShowEvent> _onAdReward;
     private readonly Action<PressableWidget> _onTap;
-    private readonly Action<CharacterDescriptor> _onNewCard;
     private IAudio _audio = null!;
     private IStateMachine<GameplayStates> _gameplay = null!;
-    private IReadOnlyList<INewCardObserver> _newCards = [];
+    private GameplayStates? _state;
     private MusicLoop? _music;
     private bool _fightDecided;
     private int _pitchStep;
@@ -55,15 +52,12 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         _onFightFinish = OnFightFinish;
         _onAdReward = (_, _) => Play(SoundCue.AdReward);
         _onTap = _ => Play(SoundCue.Tap);
-        _onNewCard = _ => Play(SoundCue.NewCard);
     }
 
-    /// <param name="newCards">The albums, whose new cards each get the new-card cue.</param>
-    public void Constructor(IAudio audio, IStateMachine<GameplayStates> gameplay, IReadOnlyList<INewCardObserver> newCards)
+    public void Constructor(IAudio audio, IStateMachine<GameplayStates> gameplay)
     {
         _audio = audio;
         _gameplay = gameplay;
-        _newCards = newCards;
         EventAggregator.Subscribe(_onLevelStart);
         EventAggregator.Subscribe(_onObstacle);
         EventAggregator.Subscribe(_onMerge);
@@ -76,14 +70,17 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         EventAggregator.Subscribe(_onFightFinish);
         EventAggregator.Subscribe(_onAdReward);
         World.EventSystem.WidgetTapped += _onTap;
-        foreach (var observer in _newCards) observer.AddCardToCollectionEvent += _onNewCard;
     }
 
     public void Play(SoundCue cue) => _audio.PlaySound(GameSoundBank.Id(cue));
 
     protected override void Update()
     {
-        var loop = MusicFor(_gameplay.Current?.State);
+        var state = _gameplay.Current?.State;
+        // Every new card, of either album, opens its window: the window's opening is the card's moment.
+        if (state != _state && state == GameplayStates.CardObtain) Play(SoundCue.NewCard);
+        _state = state;
+        var loop = MusicFor(state);
         if (loop != _music)
         {
             _music = loop;
@@ -94,7 +91,6 @@ public sealed class SoundDirector : Behaviour, ISoundCues
 
     protected override void OnDestroy()
     {
-        foreach (var observer in _newCards) observer.AddCardToCollectionEvent -= _onNewCard;
         World.EventSystem.WidgetTapped -= _onTap;
         EventAggregator.Unsubscribe(_onAdReward);
         EventAggregator.Unsubscribe(_onFightFinish);

@@ -14,8 +14,13 @@ public class LevelSoundTests : IClassFixture<LevelSoundPlay>
     [Fact]
     public void A_won_level_sounds_its_moments_in_the_order_they_happen()
     {
-        // The start button, the gates of the run, the fight button and the fight, its deaths, the win.
-        SoundCue[] story = [SoundCue.Tap, SoundCue.GatePassedPlus, SoundCue.Tap, SoundCue.FightStart, SoundCue.MeleeHit, SoundCue.Death, SoundCue.Victory];
+        // The start, the gates of the run; in the arena a fighter bought, a merge and its new card; the
+        // fight button and the fight, its deaths, the win.
+        SoundCue[] story =
+        [
+            SoundCue.Tap, SoundCue.GatePassedPlus, SoundCue.Tap, SoundCue.Buy, SoundCue.Merge, SoundCue.NewCard, SoundCue.Tap, SoundCue.FightStart,
+            SoundCue.MeleeHit, SoundCue.Death, SoundCue.Victory,
+        ];
 
         Assert.True(InOrder(_play.Cues, story), $"heard: {string.Join(", ", _play.Cues.Where((c, i) => i == 0 || _play.Cues[i - 1] != c))}");
         Assert.DoesNotContain(SoundCue.Defeat, _play.Cues);

@@ -84,13 +84,15 @@ public sealed class GameContainer : IDisposable
         _analyticsSave = new AnalyticsSave(platform.Clock);
         MonsterStorage = new MonsterStorageData(MonsterItemDatabase);
 
-        // Tools: the camera, the analytics hub, the ads, and the start-up services.
+        // Tools: the camera, the analytics hub, the ads, the sound, and the start-up services.
         CameraFollow = SceneBuilder.CreateCameraRig(World);
         MainAnalyticsService = new MainAnalyticsService();
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
         AnalyticLoader = new NoAnalyticLoader();
         ConnectivityChecker = new NoConnectivityChecker();
         AdsManager = new AdsManager();
+        Audio = platform.Audio;
+        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
         _monsterSceneView = new NoMonsterShowcase();
 
         // The UI scene: the views, the albums' widgets and the card templates.
@@ -144,10 +146,6 @@ public sealed class GameContainer : IDisposable
         _epicMergeObserver = new ArenaMergeObserver(EpicCardCollection, CharactersHolder, CardRarity.Epic);
         _epicPurchaseObserver = new EpicPurchaseObserver(EpicCardCollection, CharactersHolder);
         _cardObtainService = new CardObtainService(_windows.CardObtainModel, [_arenaMergeObserver, _epicMergeObserver], GameplayMachine);
-
-        // Sound: it hears the albums' new cards, so it comes after their observers.
-        Audio = platform.Audio;
-        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine, [_arenaMergeObserver, _epicMergeObserver]);
 
         // States: the lesson is built together with the arena phase it runs in.
         LoadingState = new LoadingState(Player, LevelProgression, _addFighterManager, _mapController);

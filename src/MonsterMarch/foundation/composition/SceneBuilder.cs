@@ -1,7 +1,6 @@
 using System.Numerics;
 using Core.Analytics;
 using Core.Audio;
-using Core.CardCollection;
 using Core.Gameplay;
 using Core.PlayerModule;
 using Core.States;
@@ -38,14 +37,13 @@ public static class SceneBuilder
     }
 
     /// <summary>Loads the game's sounds into <paramref name="audio"/> and places what plays them.</summary>
-    public static SoundDirector CreateSoundDirector(World world, IAudio audio, IStateMachine<GameplayStates> gameplay,
-        IReadOnlyList<INewCardObserver> newCards)
+    public static SoundDirector CreateSoundDirector(World world, IAudio audio, IStateMachine<GameplayStates> gameplay)
     {
         audio.Load(GameSoundBank.Create());
         var holder = new GameObject(world, "Sound");
         holder.SetActive(false);
         var director = holder.AddComponent<SoundDirector>();
-        director.Constructor(audio, gameplay, newCards);
+        director.Constructor(audio, gameplay);
         holder.SetActive(true);
         return director;
     }
