@@ -46,7 +46,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public void PlayMusic(MusicId id, float volume = 1f, bool loop = true, float fadeSeconds = 0f)
     {
         var fading = _fade.Previous;
-        if (!_fade.Start(id, volume, loop, fadeSeconds)) return;
+        if (!_fade.Start(id, volume, fadeSeconds)) return;
         // A fade cut short by this one stops the loop it was fading out.
         if (fading is { } cut && cut != id && cut != _fade.Previous) Loop(cut)?.Stop();
         if (_fade.Previous == null)

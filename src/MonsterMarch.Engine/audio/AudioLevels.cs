@@ -3,7 +3,7 @@ namespace MonsterMarch.Engine;
 /// <summary>
 /// The player's say over what is heard: a master volume, a mute over everything, and sound effects
 /// and music each on or off. Both default to on at full volume. A device reads the gains at each play
-/// and on <see cref="Changed"/>.
+/// and each frame, so a change is heard at once, in the music that plays too.
 /// </summary>
 public sealed class AudioLevels
 {
@@ -18,30 +18,24 @@ public sealed class AudioLevels
     /// <summary>What the music is multiplied by: 0 while muted or while music is off.</summary>
     public float MusicGain => IsMuted || !MusicOn ? 0f : MasterVolume;
 
-    public event Action? Changed;
-
     /// <summary>Clamped to 0–1; a value that is not a number counts as silence.</summary>
     public void SetMasterVolume(float volume)
     {
         MasterVolume = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
-        Changed?.Invoke();
     }
 
     public void SetMuted(bool muted)
     {
         IsMuted = muted;
-        Changed?.Invoke();
     }
 
     public void SetSoundsOn(bool on)
     {
         SoundsOn = on;
-        Changed?.Invoke();
     }
 
     public void SetMusicOn(bool on)
     {
         MusicOn = on;
-        Changed?.Invoke();
     }
 }

@@ -12,7 +12,6 @@ public sealed class MusicCrossfade
 
     public MusicId? Current { get; private set; }
     public float CurrentVolume { get; private set; }
-    public bool CurrentLoops { get; private set; }
 
     /// <summary>The loop fading out; none once the fade is over.</summary>
     public MusicId? Previous { get; private set; }
@@ -30,7 +29,7 @@ public sealed class MusicCrossfade
     /// Starts <paramref name="id"/>; true when the streams change. The one playing already only takes
     /// the new volume.
     /// </summary>
-    public bool Start(MusicId id, float volume, bool loop, float fadeSeconds)
+    public bool Start(MusicId id, float volume, float fadeSeconds)
     {
         if (Current == id)
         {
@@ -41,7 +40,6 @@ public sealed class MusicCrossfade
         PreviousVolume = Previous == null ? 0f : CurrentGain;
         Current = id;
         CurrentVolume = volume;
-        CurrentLoops = loop;
         _seconds = Math.Max(0f, fadeSeconds);
         _elapsed = 0f;
         if (_seconds == 0f) Previous = null;

@@ -25,9 +25,6 @@ public sealed class SilentAudio : IAudio
     /// <summary>The music that plays now (or is fading in).</summary>
     public MusicId? Music => _music.Current;
 
-    /// <summary>Plays asked for since the start, kept or not.</summary>
-    public long PlayCount => _total;
-
     public void Load(SoundBank bank)
     {
     }
@@ -40,7 +37,7 @@ public sealed class SilentAudio : IAudio
         _next = (_next + 1) % _played.Length;
     }
 
-    public void PlayMusic(MusicId id, float volume = 1f, bool loop = true, float fadeSeconds = 0f) => _music.Start(id, volume, loop, fadeSeconds);
+    public void PlayMusic(MusicId id, float volume = 1f, bool loop = true, float fadeSeconds = 0f) => _music.Start(id, volume, fadeSeconds);
 
     public void StopMusic() => _music.Stop();
 

@@ -21,8 +21,10 @@ public static class Synthesizer
         var noise = new NoiseSource(seed);
         float held = noise.Next();
         double phase = 0;
-        // An exponential slide sounds even: each step of time moves the pitch by the same interval.
-        double slide = note.Length > 0f ? Math.Log(note.EndHz / note.StartHz) / note.Length : 0;
+        double hz = note.StartHz;
+        // An exponential slide sounds even: each sample moves the pitch by the same interval, up to the note's end.
+        int sliding = (int)(note.Length * sampleRate);
+        double step = sliding > 0 ? Math.Pow(note.EndHz / (double)note.StartHz, 1.0 / sliding) : 1.0;
         for (int i = 0; i < count; i++)
         {
             int at = first + i;
@@ -32,7 +34,7 @@ public static class Synthesizer
                 at %= samples.Length;
             }
             float time = i / (float)sampleRate;
-            double hz = note.StartHz * Math.Exp(slide * Math.Min(time, note.Length));
+            if (i < sliding) hz *= step;
             double next = phase + hz / sampleRate;
             // A new noise step begins each time the phase passes a whole period.
             if (note.Wave == Waveform.Noise && (int)next != (int)phase) held = noise.Next();

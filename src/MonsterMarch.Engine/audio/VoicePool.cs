@@ -36,15 +36,6 @@ public sealed class VoicePool
         return now - _startedAt[oldest] < BurstSeconds ? -1 : Start(oldest, now, seconds);
     }
 
-    /// <summary>Copies sounding at <paramref name="now"/>.</summary>
-    public int Sounding(double now)
-    {
-        int sounding = 0;
-        for (int i = 0; i < _endsAt.Length; i++)
-            if (_endsAt[i] > now) sounding++;
-        return sounding;
-    }
-
     private int Start(int voice, double now, double seconds)
     {
         _startedAt[voice] = now;

@@ -27,12 +27,10 @@ public class AudioLevelsTests
     public void The_master_volume_stays_between_silence_and_full(float asked, float kept)
     {
         var levels = new AudioLevels();
-        int changes = 0;
-        levels.Changed += () => changes++;
 
         levels.SetMasterVolume(asked);
 
-        Assert.Equal((kept, 1), (levels.MasterVolume, changes));
+        Assert.Equal(kept, levels.MasterVolume);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace MonsterMarch.Tests.Platform;
 public class SilentAudioTests
 {
     [Fact]
-    public void It_keeps_the_latest_plays_in_order_and_counts_them_all()
+    public void It_keeps_the_latest_plays_in_order()
     {
         var audio = new SilentAudio(capacity: 3);
 
@@ -13,7 +13,19 @@ public class SilentAudioTests
 
         Assert.Equal([3, 4, 5], audio.Played().Select(p => p.Id.Value));
         Assert.Equal(5f, audio.Played()[^1].Pitch);
-        Assert.Equal(5, audio.PlayCount);
+    }
+
+    [Fact]
+    public void It_tells_the_music_that_would_play_until_it_is_stopped()
+    {
+        var audio = new SilentAudio();
+        audio.PlayMusic(new MusicId(1), fadeSeconds: 2f);
+        audio.PlayMusic(new MusicId(2), fadeSeconds: 2f);
+        Assert.Equal(new MusicId(2), audio.Music);
+
+        audio.StopMusic();
+
+        Assert.Null(audio.Music);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public class VoicePoolTests
         int granted = Enumerable.Range(0, 30).Count(_ => pool.Take(now: 5.0, seconds: 0.2) >= 0);
 
         Assert.Equal(4, granted);
-        Assert.Equal(4, pool.Sounding(5.0));
     }
 
     [Fact]
