@@ -20,7 +20,7 @@ public static class AutoplayRunner
         var pointer = new VirtualPointer();
         var world = new World(pointer);
         using var signal = new QuitSignal();
-        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: true));
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: true, new SilentAudio()));
         using var bot = Attach(game, pointer, levels, output);
         var watch = Stopwatch.StartNew();
         while (!bot.IsFinished && !signal.IsRaised) world.Step(1f / 60f);
@@ -32,8 +32,9 @@ public static class AutoplayRunner
     private static int RunWindow(DesktopOptions options, DataFolder data, int levels, TextWriter output)
     {
         var pointer = new VirtualPointer();
+        using var audio = new RaylibAudio();
         var world = new World(new WindowPointer(pointer));
-        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false));
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, audio));
         using var window = new GameWindow(options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();

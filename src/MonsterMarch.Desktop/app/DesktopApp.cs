@@ -85,7 +85,7 @@ public static class DesktopApp
     {
         var world = new World();
         using var signal = new QuitSignal();
-        using var game = Boot(world, data, options);
+        using var game = Boot(world, data, options, new SilentAudio());
         // Frames are counted from the frame the save has been read, so that they are all played on it.
         while (game != null && !IsLoaded(game) && !signal.IsRaised && !world.Application.IsQuitRequested) world.Step(1f / 60f);
         long start = world.Time.FrameCount;
@@ -100,8 +100,9 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions options, DataFolder data)
     {
         // The game and its content come first, so that a content fault stops before a window opens.
+        using var audio = new RaylibAudio();
         var world = new World(new RaylibInputSource());
-        using var game = Boot(world, data, options);
+        using var game = Boot(world, data, options, audio);
         using var window = new GameWindow(options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
@@ -113,11 +114,11 @@ public static class DesktopApp
     private static bool IsLoaded(GameContainer game) => game.ApplicationMachine.Current?.State == ApplicationStates.Gameplay;
 
     /// <summary>The game, or with --demo the renderer's test bench instead.</summary>
-    private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options)
+    private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options, IAudio audio)
     {
         if (!options.Demo)
         {
-            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless));
+            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless, audio));
             if (options.StartScreen != null) StartScreenDirector.Attach(world, game, options.StartScreen);
             if (options.StartFight) FightStarter.Attach(world, game);
             return game;

@@ -13,7 +13,8 @@ public static class DesktopServices
     /// No window: files are read before the call returns, so that a seeded run sees its save at the same
     /// frame every time, however busy the thread pool is.
     /// </param>
-    public static GameServices Create(World world, DataFolder data, bool headless)
+    /// <param name="audio">The window's audio device, or a silent one.</param>
+    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
@@ -26,6 +27,7 @@ public static class DesktopServices
             Browser = new SystemBrowser(),
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,
+            Audio = audio,
             Environment = System.Environment.GetEnvironmentVariable,
         };
     }

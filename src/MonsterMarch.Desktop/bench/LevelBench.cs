@@ -24,7 +24,7 @@ public static class LevelBench
         var folder = Directory.CreateTempSubdirectory("monstermarch-bench-");
         var pointer = new VirtualPointer();
         var world = new World(pointer);
-        var game = GameBootstrap.Boot(DesktopServices.Create(world, DataFolder.Resolve(DesktopServices.GameName, folder.FullName), headless: true));
+        var game = GameBootstrap.Boot(DesktopServices.Create(world, DataFolder.Resolve(DesktopServices.GameName, folder.FullName), headless: true, new SilentAudio()));
         try
         {
             var bot = AutoplayBot.Attach(game, pointer, levels: 2);

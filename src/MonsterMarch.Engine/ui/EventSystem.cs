@@ -45,6 +45,11 @@ public sealed class EventSystem
     /// <summary>True once a press on the UI moved beyond <see cref="DragThreshold"/>; it then no longer clicks.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>A button or toggle is tapped (or a key stands for it), just before it does what the tap does.</summary>
+    public event Action<PressableWidget>? WidgetTapped;
+
+    internal void ReportTap(PressableWidget widget) => WidgetTapped?.Invoke(widget);
+
     /// <summary>Runs at the start of every frame, right after input is captured.</summary>
     internal void Process(InputState input)
     {

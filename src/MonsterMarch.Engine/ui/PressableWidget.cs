@@ -34,7 +34,7 @@ public abstract class PressableWidget : UiBehaviour, IPointerDownHandler, IPoint
     public bool TryTap()
     {
         if (!IsInteractableInHierarchy) return false;
-        OnTapped();
+        Tap();
         return true;
     }
 
@@ -47,7 +47,14 @@ public abstract class PressableWidget : UiBehaviour, IPointerDownHandler, IPoint
 
     void IPointerClickHandler.OnPointerClick(PointerEventData pointer)
     {
-        if (IsInteractableInHierarchy) OnTapped();
+        if (IsInteractableInHierarchy) Tap();
+    }
+
+    private void Tap()
+    {
+        // Heard before what the tap sets off, as a click comes before what it opens.
+        World.EventSystem.ReportTap(this);
+        OnTapped();
     }
 
     /// <summary>Called by the layout pass with the groups' verdict of this pass.</summary>

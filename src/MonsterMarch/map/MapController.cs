@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Audio;
 using Core.Figures;
 using MonsterMarch.Engine;
 
@@ -38,6 +39,7 @@ public sealed class MapController : Behaviour, IMapController
     internal MapCellPicture _outlinedCell = MapCellPicture.Outlined;
     private readonly Dictionary<int, MapCell> _levelCells = new();
     private CharactersHolder _characters = null!;
+    private ISoundCues _sounds = null!;
     private int _lastBossLevel;
     private FigureRenderer? _lastBoss;
     private Sequence? _sequence;
@@ -55,9 +57,10 @@ public sealed class MapController : Behaviour, IMapController
     public int BossLevel => _lastBossLevel;
 
     /// <summary>The bosses come from the descriptors the arena spawns its bosses from; then the cell table is built.</summary>
-    public void Constructor(CharactersHolder characters)
+    public void Constructor(CharactersHolder characters, ISoundCues sounds)
     {
         _characters = characters;
+        _sounds = sounds;
         BuildCellTable();
     }
 
@@ -119,7 +122,11 @@ public sealed class MapController : Behaviour, IMapController
         _sequence = World.Tweens.Sequence()
             .AppendInterval(FlightDelay)
             .Append(_mapCamera.MoveToTarget(cell.Transform))
-            .AppendCallback(() => cell.SetColorAnimation(ImpulseColor, _completedColor))
+            .AppendCallback(() =>
+            {
+                cell.SetColorAnimation(ImpulseColor, _completedColor);
+                _sounds.Play(SoundCue.MapCellBlink);
+            })
             .AppendInterval(LookSeconds)
             .Append(_mapCamera.MoveBack())
             .OnComplete(() =>

@@ -37,12 +37,16 @@ internal sealed class GameHarness : IDisposable
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
             Random = new GameRandom(seed),
+            Audio = Audio,
         };
         Container = GameBootstrap.Boot(Services, player);
     }
 
     public VirtualPointer Pointer { get; } = new();
     public RecordingBrowser Browser { get; } = new();
+
+    /// <summary>Keeps the latest plays, enough for a whole level and its fight.</summary>
+    public SilentAudio Audio { get; } = new(capacity: 16384);
     public World World { get; }
     public GameServices Services { get; }
     public GameContainer Container { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core;
+using Core.Audio;
 using Core.Events;
 using Core.Gameplay;
 using Core.Gameplay.Map;
@@ -104,13 +105,19 @@ public class MapControllerTests
         Assert.Same(map.MapCamera.Camera, rig.World.MainCamera);
         map.AnimateCompletedLevel(level);
         Assert.Equal(animated, map.IsAnimating);
-        if (!animated) return;
+        if (!animated)
+        {
+            rig.Seconds(MapController.FlyOverSeconds);
+            Assert.Empty(rig.Cues.Played);
+            return;
+        }
         var cell = map.GetCell(level)!;
         Assert.Equal(MapCellPicture.Outlined, cell.Picture);
 
         rig.Seconds(MapController.FlightDelay + MapCameraController.MoveSeconds + 0.05f);
         Assert.True(Vector3.Distance(cell.Transform.Position + new Vector3(0f, 5f, -4f), camera.Position) < 0.05f, "the camera is not over the cell");
         Assert.True(cell.IsBlinking);
+        Assert.Equal([SoundCue.MapCellBlink], rig.Cues.Played);
         rig.Seconds(MapCell.BlinkSwingSeconds * MapCell.BlinkSwings + 0.05f);
         Assert.True(MapRig.Same(MapRig.CompletedColor, cell.Color));
         rig.Seconds(MapController.FlyOverSeconds - (MapController.FlightDelay + MapCameraController.MoveSeconds + MapCell.BlinkSwingSeconds * MapCell.BlinkSwings) + 0.1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Configuration;
 using Core.Gameplay.Map;
 using MonsterMarch.Engine;
+using MonsterMarch.Tests.Audio;
 using MonsterMarch.Tests.Runner;
 
 namespace MonsterMarch.Tests.Map;
@@ -17,11 +18,13 @@ internal sealed class MapRig
         for (int g = 0; g < groups; g++)
             cells.Add(new MapGroupContent(Color.Green, Enumerable.Range(0, MapController.GROUP_LEVEL_COUNT).Select(c => new Vector3(c * 2f, 0f, g * 3f)).ToArray()));
         var settings = new MapSettings(cells, CompletedColor, UncompletedColor, new Vector3(0f, 5f, -4f), new Vector3(0f, 18f, -6f), 50f);
-        Map = MapBoard.Build(World, settings, TestContent.Characters);
+        Map = MapBoard.Build(World, settings, TestContent.Characters, Cues);
     }
 
     public static readonly Color CompletedColor = Color.FromHex("#FFC83D");
     public static readonly Color UncompletedColor = Color.FromHex("#7C8798");
+
+    public RecordedCues Cues { get; } = new();
 
     public World World { get; }
     public Camera MainCamera { get; }

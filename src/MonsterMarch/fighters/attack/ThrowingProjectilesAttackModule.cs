@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Events;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay;
@@ -22,6 +23,7 @@ public sealed class ThrowingProjectilesAttackModule : FighterBaseAttackModule, I
     // three out at a time; all three are made up front.
     private const int PooledProjectiles = 3;
     private readonly List<Bullet> _bullets = new(PooledProjectiles);
+    private readonly ProjectileLaunchedEvent _launched = new();
     private readonly Action _onHit;
 
     public ThrowingProjectilesAttackModule() => _onHit = OnHitHandler;
@@ -49,6 +51,7 @@ public sealed class ThrowingProjectilesAttackModule : FighterBaseAttackModule, I
         var bullet = TakeBullet();
         bullet.Transform.LocalScale = new Vector3(ProjectileScale);
         bullet.Launch(_projectileStartPoint.Position, _target.TargetTransform, _onHit, Random);
+        EventAggregator.Post(this, _launched);
     }
 
     void IAnimationEventReceiver.OnAnimationEvent(AnimationEvent e)

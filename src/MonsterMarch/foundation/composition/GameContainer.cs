@@ -1,6 +1,7 @@
 using Configuration;
 using Core.Ads;
 using Core.Analytics;
+using Core.Audio;
 using Core.CardCollection;
 using Core.DISimple;
 using Core.Gameplay;
@@ -81,13 +82,15 @@ public sealed class GameContainer : IDisposable
         _analyticsSave = new AnalyticsSave(platform.Clock);
         MonsterStorage = new MonsterStorageData(MonsterItemDatabase);
 
-        // Tools: the camera, the analytics hub, the ads, and the start-up services.
+        // Tools: the camera, the analytics hub, the ads, the sound, and the start-up services.
         CameraFollow = SceneBuilder.CreateCameraRig(World);
         MainAnalyticsService = new MainAnalyticsService();
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
         AnalyticLoader = new NoAnalyticLoader();
         ConnectivityChecker = new NoConnectivityChecker();
         AdsManager = new AdsManager();
+        Audio = platform.Audio;
+        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
         MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
 
         // The UI scene: the views, the albums' widgets and the card templates.
@@ -114,7 +117,7 @@ public sealed class GameContainer : IDisposable
         _squadTemplate = new SquadTemplate(World, CharactersHolder, _runnerSoldierTemplate, platform.Random, _fightersObserver);
         _trackBuilder = new TrackBuilder(CharactersHolder, _runnerSoldierTemplate);
         _rewardManager = new RewardManager(LevelProgression);
-        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder);
+        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder, Sounds);
 
         // Economic: the fighter purchase.
         _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);
@@ -188,6 +191,12 @@ public sealed class GameContainer : IDisposable
 
     /// <summary>The board of levels shown behind the win screen.</summary>
     public MapController LevelMap { get; }
+
+    /// <summary>The sound device, whose levels the player's settings set.</summary>
+    public IAudio Audio { get; }
+
+    /// <summary>Plays a cue for a moment without an event on the bus.</summary>
+    public ISoundCues Sounds { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
     public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }

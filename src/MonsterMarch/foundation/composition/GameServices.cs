@@ -14,6 +14,9 @@ public sealed class GameServices
     public required IClock Clock { get; init; }
     public required GameRandom Random { get; init; }
 
+    /// <summary>The sound device: the window's, or a silent one headless and in tests.</summary>
+    public required IAudio Audio { get; init; }
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Core.Analytics;
+using Core.Audio;
 using Core.Gameplay;
 using Core.PlayerModule;
+using Core.States;
 using MonsterMarch.Engine;
 
 namespace Core.Composition;
@@ -32,5 +34,17 @@ public static class SceneBuilder
         hub.Constructor(save, progression, readiness, clock);
         holder.SetActive(true);
         return hub;
+    }
+
+    /// <summary>Loads the game's sounds into <paramref name="audio"/> and places what plays them.</summary>
+    public static SoundDirector CreateSoundDirector(World world, IAudio audio, IStateMachine<GameplayStates> gameplay)
+    {
+        audio.Load(GameSoundBank.Create());
+        var holder = new GameObject(world, "Sound");
+        holder.SetActive(false);
+        var director = holder.AddComponent<SoundDirector>();
+        director.Constructor(audio, gameplay);
+        holder.SetActive(true);
+        return director;
     }
 }

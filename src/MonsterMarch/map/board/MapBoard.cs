@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Audio;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay.Map;
@@ -24,7 +25,7 @@ public static class MapBoard
     private static readonly Color Sky = Color.FromHex("#BFE3F7");
     private static readonly Color Ring = Color.FromHex("#FFF4D6");
 
-    public static MapController Build(World world, MapSettings settings, CharactersHolder characters)
+    public static MapController Build(World world, MapSettings settings, CharactersHolder characters, ISoundCues sounds)
     {
         var holder = new GameObject(world, "LevelMap");
         holder.SetActive(false);
@@ -37,7 +38,7 @@ public static class MapBoard
         map._uncompletedColor = settings.UncompletedColor;
         for (int g = 0; g < settings.Groups.Count; g++) map._levelGroups.Add(BuildGroup(content.Transform, g, settings.Groups[g]));
         map._mapCamera = BuildCamera(content.Transform, settings);
-        map.Constructor(characters);
+        map.Constructor(characters, sounds);
         holder.SetActive(true);
         return map;
     }

@@ -49,6 +49,25 @@ public sealed class WidgetTests
         Assert.True(log.Contains(LogLevel.Error, "broken screen"));
     }
 
+    [Fact]
+    public void A_tap_on_a_widget_or_a_key_standing_for_it_is_reported_before_the_widget_acts_and_not_while_it_cannot_be_used()
+    {
+        var scene = new UiScene();
+        var heard = new List<string>();
+        var button = scene.AddImage("Play", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(() => heard.Add("click"));
+        scene.World.EventSystem.WidgetTapped += widget => heard.Add("tapped " + widget.Name);
+        scene.Frame();
+
+        scene.Tap(button);
+        button.TryTap();
+        button.Interactable = false;
+        scene.Tap(button);
+        button.TryTap();
+
+        Assert.Equal(["tapped Play", "click", "tapped Play", "click"], heard);
+    }
+
     [Theory]
     [InlineData("HELLO", 275f, 100f, false, 80f)]
     [InlineData("HELLOHELLO", 275f, 100f, false, 50f)]
