@@ -203,6 +203,7 @@ public sealed class GameContainer : IDisposable
     public IFailScreenPresenter FailScreenPresenter => _screens.Fail;
     public INoAdsPopupPresenter NoAdsPopupPresenter => _screens.NoAdsPopup;
     public ISaveNoticePresenter SaveNoticePresenter => _screens.SaveNotice;
+    public IConsentWindowPresenter ConsentWindowPresenter => _screens.ConsentWindow;
     public ICardCollectionWindowPresenter CardCollectionWindowPresenter => _windows.CardCollection;
     public IEpicCardCollectionWindowPresenter EpicCardCollectionWindowPresenter => _windows.EpicCardCollection;
     public ICardObtainWindowModel CardObtainWindowModel => _windows.CardObtainModel;
