@@ -87,8 +87,12 @@ public sealed class GameContainer : IDisposable
         CameraFollow = SceneBuilder.CreateCameraRig(World);
         MainAnalyticsService = new MainAnalyticsService();
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
-        AnalyticLoader = new NoAnalyticLoader();
-        ConnectivityChecker = new NoConnectivityChecker();
+        ConnectivityChecker = new NetCheckerManager(platform.Web, _content.DeploymentSettings.ConnectivityProbeUrl);
+        AdMediation = platform.AdMediation ?? new NoAdNetwork();
+        AdsInitializer = new AdsInitializer(AdMediation, platform.Preferences,
+            new LocationDetector(platform.Web, _content.DeploymentSettings.GeolocationServiceUrl), ConnectivityChecker,
+            _content.DeploymentSettings.SecretAdSdkKey);
+        AnalyticLoader = new NoAnalyticLoader(AdsInitializer);
         AdsManager = new AdsManager();
         _monsterSceneView = new NoMonsterShowcase();
 
@@ -183,6 +187,8 @@ public sealed class GameContainer : IDisposable
     public AnalyticManager AnalyticManager { get; }
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
+    public IAdMediation AdMediation { get; }
+    public AdsInitializer AdsInitializer { get; }
     public AdsManager AdsManager { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
@@ -232,6 +238,7 @@ public sealed class GameContainer : IDisposable
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();
+        AdsInitializer.Dispose();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();
     }
 }

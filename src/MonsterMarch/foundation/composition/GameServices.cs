@@ -14,6 +14,9 @@ public sealed class GameServices
     public required IClock Clock { get; init; }
     public required GameRandom Random { get; init; }
 
+    /// <summary>The ad network; none starts the game with <see cref="Core.Ads.NoAdNetwork"/>, which never has an ad.</summary>
+    public IAdMediation? AdMediation { get; init; }
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }
