@@ -110,7 +110,7 @@ public class AdsInitializerTests
         Assert.Equal([StartupRig.SdkKey], rig.Network.SdkKeys);
         Assert.True(log.Contains(LogLevel.Info, "StartInit"));
         Assert.True(log.Contains(LogLevel.Info, "CheckConsent"));
-        Assert.DoesNotContain(log.Entries, entry => entry.ToString()!.Contains(StartupRig.SdkKey, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains(StartupRig.SdkKey, StringComparison.Ordinal));
     }
 
     [Fact]
