@@ -57,7 +57,7 @@ public class ConsentStartupTests
         game.TapButton("AcceptButton");
         game.World.Application.NotifyQuitting();
 
-        var settings = DeploymentSettings.Parse(File.ReadAllText(Path.Combine(RepositoryFiles.Root, "content", DeploymentSettings.FileName)), _ => null);
+        var settings = DeploymentSettings.Parse(File.ReadAllText(RepositoryFiles.Content(DeploymentSettings.FileName)), _ => null);
         var requested = ((OfflineWeb)game.Services.Web).Requested;
         Assert.Contains(settings.GeolocationServiceUrl, requested);
         Assert.Contains(settings.ConnectivityProbeUrl, requested);
@@ -66,5 +66,15 @@ public class ConsentStartupTests
         Assert.DoesNotContain(preferences.Values, entry => entry.Value.ToString()!.Contains(key, StringComparison.Ordinal));
         foreach (string file in Directory.GetFiles(game.DataFolder))
             Assert.DoesNotContain(key, File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_shipped_addresses_are_the_projects_own_placeholder_hosts_so_nothing_reaches_a_third_party()
+    {
+        var settings = DeploymentSettings.Parse(File.ReadAllText(RepositoryFiles.Content(DeploymentSettings.FileName)), _ => null);
+        string[] addresses =
+            [settings.GeolocationServiceUrl, settings.ConnectivityProbeUrl, settings.TermsOfUseUrl, settings.PrivacyPolicyUrl, settings.PartnersUrl];
+
+        Assert.All(addresses, address => Assert.EndsWith("monstermarch.example", new Uri(address).Host, StringComparison.Ordinal));
     }
 }

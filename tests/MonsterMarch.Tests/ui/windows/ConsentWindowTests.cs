@@ -1,5 +1,7 @@
+using Configuration;
 using Core.Events;
 using Core.Gameplay;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 using MonsterMarch.Tests.Scenarios;
@@ -59,5 +61,23 @@ public class ConsentWindowTests
         Assert.True(game.IsShown(Window));
         Assert.False(GamePause.IsHeld(game.World));
         game.TapToPlay();
+    }
+
+    [Fact]
+    public void The_links_open_the_shipped_pages_in_the_browser_and_leave_the_window_up()
+    {
+        using var game = LobbyGame();
+        using var closes = new EventCounter<OnCloseConsent>();
+        EventAggregator.Post(game, new OnShowConsent());
+        game.Frames(1);
+
+        game.TapButton("TermsButton");
+        game.TapButton("PolicyButton");
+        game.TapButton("PartnersButton");
+
+        var settings = DeploymentSettings.Parse(File.ReadAllText(RepositoryFiles.Content(DeploymentSettings.FileName)), _ => null);
+        Assert.Equal([settings.TermsOfUseUrl, settings.PrivacyPolicyUrl, settings.PartnersUrl], game.Browser.Opened);
+        Assert.Equal(0, closes.Posts);
+        Assert.True(UiQuery.TakesTaps(game.World.Find(Window)!));
     }
 }
