@@ -116,7 +116,7 @@ public sealed class NetCheckerManager : IConnectivityChecker
         bool current = _inFlightGeneration == _generation;
         _inFlight = false;
         if (!current) return;
-        // Only 200 is a working connection: a portal or a proxy answers with other codes, 204 among them.
+        // Only 200 counts: the probe answers with it, and any other code (204 too) came from something in between.
         bool online = result.Success && result.StatusCode == 200;
         if (online && !_lastResult && !IsAdSdkInited) EventAggregator.Post(this, new OnConnectionAdUnit());
         _lastResult = online;

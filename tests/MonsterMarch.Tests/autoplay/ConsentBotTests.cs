@@ -1,5 +1,7 @@
 using Core;
+using Core.Ads;
 using Core.Events;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 
 namespace MonsterMarch.Tests.Autoplay;
@@ -8,17 +10,17 @@ namespace MonsterMarch.Tests.Autoplay;
 public class ConsentBotTests
 {
     [Fact]
-    public void The_bot_accepts_the_consent_window_and_plays_on_under_the_faded_window()
+    public void On_a_fresh_install_the_bot_accepts_the_consent_window_and_plays_on_under_the_faded_window()
     {
         var sharks = Enumerable.Repeat(TypeSolder.Th_Shark, 15).ToArray();
-        using var bot = new BotGame(levels: 1, BotGame.SaveFile(level: 3, sharks));
+        var preferences = new MemoryPreferences();
+        using var bot = new BotGame(levels: 1, BotGame.SaveFile(level: 3, sharks), preferences: preferences);
         using var closes = new UI.EventCounter<OnCloseConsent>();
-        bot.Game.UntilLoaded();
-        EventAggregator.Post(bot.Game, new OnShowConsent());
 
         var summary = bot.PlayToTheEnd(gameMinutes: 6f);
 
         Assert.Equal(1, closes.Posts);
+        Assert.Equal(AdsInitializer.ConsentAccepted, preferences.GetInt(AdsInitializer.ConsentStatusKey));
         Assert.True(summary is { Completed: true, Wins: 1 });
     }
 }
