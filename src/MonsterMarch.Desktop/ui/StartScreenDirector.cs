@@ -15,14 +15,15 @@ namespace MonsterMarch.Desktop;
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
 /// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the
-/// run, with its quit question for pause-quit.
+/// run, with its quit question for pause-quit. The consent window opens over the lobby; on the way to
+/// any other screen it is accepted the moment it comes up, so that it covers nothing.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "pause", "pause-quit"];
+            "monster", "monster-boss", "pause", "pause-quit", "consent"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -46,7 +47,10 @@ public sealed class StartScreenDirector : Behaviour
         director._game = game;
         director._screen = screen;
         holder.SetActive(true);
+        if (screen != "consent") EventAggregator.Subscribe<OnShowConsent>(director.AcceptConsent);
     }
+
+    protected override void OnDestroy() => EventAggregator.Unsubscribe<OnShowConsent>(AcceptConsent);
 
     protected override void Update()
     {
@@ -70,6 +74,11 @@ public sealed class StartScreenDirector : Behaviour
         if (++_lobbyFrames <= TeamsStandFrames) return;
         Enabled = false;
         if (_screen == "lobby") return;
+        if (_screen == "consent")
+        {
+            EventAggregator.Post(this, new OnShowConsent());
+            return;
+        }
         (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();
         switch (_screen)
         {
@@ -115,6 +124,9 @@ public sealed class StartScreenDirector : Behaviour
                 break;
         }
     }
+
+    /// <summary>Heard after the lobby state has shown the window: hiding the shown window accepts it.</summary>
+    private void AcceptConsent(object? sender, OnShowConsent e) => _game.ConsentWindowPresenter.Hide();
 
     /// <summary>The window's offer as the arena opens it on entry: the rotation's next monster.</summary>
     private void ShowMonsterOffer(bool isBossLevel)

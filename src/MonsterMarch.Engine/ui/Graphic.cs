@@ -42,6 +42,9 @@ public abstract class Graphic : UiBehaviour
 
     private bool Raycastable { get; set; }
 
+    /// <summary>Whether taps stopped at this graphic in the last layout: a raycast target under no group that lets taps through.</summary>
+    public bool TakesTaps => IsActiveAndEnabled && Raycastable && RaycastTarget;
+
     internal bool IsHitBy(Vector2 point) =>
         Raycastable && RaycastTarget && RectTransform.CachedScreenRect.Contains(point) && (!IsClipped || ClipRect.Contains(point));
 

@@ -18,8 +18,31 @@ public static class UiQuery
         return null;
     }
 
+    /// <summary>
+    /// Whether anything in the branch stops taps: a window faded out with its taps let through is
+    /// still active, yet blocks nothing.
+    /// </summary>
+    public static bool TakesTaps(GameObject root)
+    {
+        if (!root.ActiveInHierarchy) return false;
+        var canvases = root.World.Set<Canvas>();
+        for (int i = 0; i < canvases.Count; i++) canvases[i].EnsureLayout();
+        return AnyTakesTaps(root.Transform);
+    }
+
     /// <summary>The centre of the rect in screen pixels, where a tap lands on it.</summary>
     public static Vector2 ScreenCenterOf(RectTransform rect) => rect.ScreenRect.Center;
+
+    private static bool AnyTakesTaps(Transform transform)
+    {
+        if (!transform.GameObject.ActiveInHierarchy) return false;
+        if (transform.GameObject.GetComponent<Graphic>() is { TakesTaps: true }) return true;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            if (AnyTakesTaps(transform.GetChild(i))) return true;
+        }
+        return false;
+    }
 
     private static Button? FindButton(Transform transform, string objectName)
     {

@@ -63,13 +63,17 @@ internal sealed class ScreenReader
     /// <summary>The notice that no advertisement could be shown is up.</summary>
     public bool IsNoAdNoticeShown => IsShown(_noAdNotice);
 
-    /// <summary>The button that leaves the topmost window over the screen, once it takes taps; none while no window is up.</summary>
+    /// <summary>
+    /// The button that leaves the topmost window over the screen, once it takes taps; none while no
+    /// window blocks the screen. A window counts while it stops taps, not while its object is active:
+    /// the accepted consent window stays active, faded out and letting taps through.
+    /// </summary>
     public Button? DialogButton(out bool windowShown)
     {
         windowShown = false;
         for (int i = 0; i < Dialogs.Length; i++)
         {
-            if (!IsShown(_dialogs[i])) continue;
+            if (_dialogs[i] is not { } dialog || !UiQuery.TakesTaps(dialog)) continue;
             windowShown = true;
             return Find(Dialogs[i].Button);
         }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Core;
 using MonsterMarch.Autoplay;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Harness;
 
 namespace MonsterMarch.Tests.Autoplay;
@@ -8,9 +9,10 @@ namespace MonsterMarch.Tests.Autoplay;
 /// <summary>The real game on the harness with the autoplay bot playing it from the save it started with.</summary>
 internal sealed class BotGame : IDisposable
 {
-    public BotGame(int levels, string? saveFile = null, int seed = 1)
+    /// <param name="preferences">The preferences the game starts with; an empty store is a fresh install, which asks for consent.</param>
+    public BotGame(int levels, string? saveFile = null, int seed = 1, MemoryPreferences? preferences = null)
     {
-        Game = new GameHarness(seed, saveFile);
+        Game = new GameHarness(seed, saveFile, preferences: preferences);
         Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
     }
 

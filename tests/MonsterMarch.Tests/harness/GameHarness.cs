@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Core.Ads;
 using Core.Composition;
 using Core.DISimple;
 using Core.PlayerModule;
@@ -22,7 +23,12 @@ internal sealed class GameHarness : IDisposable
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
     /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
-    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null)
+    /// <param name="preferences">
+    /// The preferences the game starts with; by default those of a player who accepted the consent window
+    /// on an earlier run, so that it stays away. An empty store is a fresh install.
+    /// </param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
+        MemoryPreferences? preferences = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
@@ -32,7 +38,7 @@ internal sealed class GameHarness : IDisposable
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = new MemoryPreferences(),
+            Preferences = preferences ?? ConsentGiven(),
             Web = new OfflineWeb(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
@@ -92,6 +98,13 @@ internal sealed class GameHarness : IDisposable
     /// <summary>Steps frames until the save file has been read and the gameplay has begun.</summary>
     public void UntilLoaded() =>
         FramesUntilOffThreadWork(() => Container.ApplicationMachine.Current?.State == Core.ApplicationStates.Gameplay, waitingFor: "the save file to be read and the gameplay to begin");
+
+    public static MemoryPreferences ConsentGiven()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(AdsInitializer.ConsentStatusKey, AdsInitializer.ConsentAccepted);
+        return preferences;
+    }
 
     public void Dispose()
     {

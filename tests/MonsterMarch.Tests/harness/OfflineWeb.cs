@@ -2,12 +2,21 @@ using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Harness;
 
-/// <summary>A network that is never there: every request fails on the next frame, as a dead connection would.</summary>
+/// <summary>
+/// A network that is never there: every request fails on the next frame, as a dead connection would.
+/// The game's periodic checks allocate nothing here, so a played level's frames measure the game alone.
+/// </summary>
 internal sealed class OfflineWeb : IWebRequests
 {
     private readonly GameThreadQueue _queue;
+    private readonly Queue<Action<WebResult>> _pending = new();
+    private readonly Action _failNext;
 
-    public OfflineWeb(GameThreadQueue queue) => _queue = queue;
+    public OfflineWeb(GameThreadQueue queue)
+    {
+        _queue = queue;
+        _failNext = () => _pending.Dequeue()(WebResult.Failure("offline"));
+    }
 
     public List<string> Requested { get; } = new();
 
@@ -18,6 +27,7 @@ internal sealed class OfflineWeb : IWebRequests
     private void Fail(string url, Action<WebResult> onComplete)
     {
         Requested.Add(url);
-        _queue.Post(() => onComplete(WebResult.Failure("offline")));
+        _pending.Enqueue(onComplete);
+        _queue.Post(_failNext);
     }
 }

@@ -86,8 +86,12 @@ public sealed class GameContainer : IDisposable
         CameraFollow = SceneBuilder.CreateCameraRig(World);
         MainAnalyticsService = new MainAnalyticsService();
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
-        AnalyticLoader = new NoAnalyticLoader();
-        ConnectivityChecker = new NoConnectivityChecker();
+        ConnectivityChecker = new NetCheckerManager(platform.Web, _content.DeploymentSettings.ConnectivityProbeUrl);
+        AdMediation = platform.AdMediation ?? new NoAdNetwork();
+        AdsInitializer = new AdsInitializer(AdMediation, platform.Preferences,
+            new LocationDetector(platform.Web, _content.DeploymentSettings.GeolocationServiceUrl), ConnectivityChecker,
+            _content.DeploymentSettings.SecretAdSdkKey);
+        AnalyticLoader = new NoAnalyticLoader(AdsInitializer);
         AdsManager = new AdsManager();
         Audio = platform.Audio;
         Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
@@ -184,6 +188,8 @@ public sealed class GameContainer : IDisposable
     public AnalyticManager AnalyticManager { get; }
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
+    public IAdMediation AdMediation { get; }
+    public AdsInitializer AdsInitializer { get; }
     public AdsManager AdsManager { get; }
 
     /// <summary>The figures of the offered epic monsters.</summary>
@@ -216,6 +222,7 @@ public sealed class GameContainer : IDisposable
     public IFailScreenPresenter FailScreenPresenter => _screens.Fail;
     public INoAdsPopupPresenter NoAdsPopupPresenter => _screens.NoAdsPopup;
     public ISaveNoticePresenter SaveNoticePresenter => _screens.SaveNotice;
+    public IConsentWindowPresenter ConsentWindowPresenter => _screens.ConsentWindow;
     public ICardCollectionWindowPresenter CardCollectionWindowPresenter => _windows.CardCollection;
     public IEpicCardCollectionWindowPresenter EpicCardCollectionWindowPresenter => _windows.EpicCardCollection;
     public ICardObtainWindowModel CardObtainWindowModel => _windows.CardObtainModel;
@@ -244,6 +251,7 @@ public sealed class GameContainer : IDisposable
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();
+        AdsInitializer.Dispose();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();
     }
 }

@@ -17,6 +17,9 @@ public sealed class GameServices
     /// <summary>The sound device: the window's, or a silent one headless and in tests.</summary>
     public required IAudio Audio { get; init; }
 
+    /// <summary>The ad network; none starts the game with <see cref="Core.Ads.NoAdNetwork"/>, which never has an ad.</summary>
+    public IAdMediation? AdMediation { get; init; }
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }

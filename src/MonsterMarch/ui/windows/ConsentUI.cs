@@ -5,7 +5,9 @@ namespace Core.UI;
 
 /// <summary>
 /// The advertising consent notice: three links and one accept button, covering the game and taking
-/// every tap until it is accepted. Closing only fades it out; the object stays active.
+/// every tap until it is accepted; while it is up it holds the world (<see cref="ModalHold"/>).
+/// Closing only fades it out; the object stays active. Only closing the shown notice counts as an
+/// answer: hiding a notice the player never saw records nothing.
 /// </summary>
 public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 {
@@ -15,6 +17,7 @@ public sealed class ConsentUI : BaseWindowView, IConsentWindowView
     private readonly Button _policyButton;
     private readonly Button _acceptButton;
     private readonly Button _partnersButton;
+    private bool _awaitsAnswer;
 
     public override ViewType View => ViewType.Window;
 
@@ -49,15 +52,21 @@ public sealed class ConsentUI : BaseWindowView, IConsentWindowView
 
     protected override void OnShow()
     {
+        _awaitsAnswer = true;
+        World.Time.Hold.Hold(this);
         _consentScreen.Alpha = 1f;
         _consentScreen.BlocksTaps = true;
     }
 
     protected override void OnHide() => Close();
 
+    protected override void OnDestroyInner() => World.Time.Hold.Release(this);
+
     private void Close()
     {
-        Presenter?.CloseConsentHandler();
+        if (_awaitsAnswer) Presenter?.CloseConsentHandler();
+        _awaitsAnswer = false;
+        World.Time.Hold.Release(this);
         _consentScreen.Alpha = 0f;
         _consentScreen.BlocksTaps = false;
     }
