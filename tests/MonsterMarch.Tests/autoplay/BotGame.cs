@@ -10,7 +10,7 @@ internal sealed class BotGame : IDisposable
 {
     public BotGame(int levels, string? saveFile = null, int seed = 1)
     {
-        Game = new GameHarness(seed, saveFile);
+        Game = new GameHarness(seed, saveFile, askedForRating: false);
         Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
     }
 

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using Core.Composition;
 using Core.DISimple;
 using Core.PlayerModule;
+using Core.Services;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Platform;
 
@@ -22,8 +23,15 @@ internal sealed class GameHarness : IDisposable
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
     /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
-    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null)
+    /// <param name="askedForRating">
+    /// Whether this device was already asked to rate the game, as most are; a device that was not gets the
+    /// rating dialog over the lobby of level 4, which holds the game until it is closed.
+    /// </param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
+        bool askedForRating = true)
     {
+        var preferences = new MemoryPreferences();
+        if (askedForRating) preferences.SetInt(RateUsManager.IsRateUsOpenedKey, 1);
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
         var files = new FileStorage(_data.Path, World.MainThread);
@@ -32,7 +40,7 @@ internal sealed class GameHarness : IDisposable
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = new MemoryPreferences(),
+            Preferences = preferences,
             Web = new OfflineWeb(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
