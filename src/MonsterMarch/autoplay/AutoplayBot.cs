@@ -144,6 +144,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
             {
                 _hand.Tap(ScreenReader.CenterOf(leave));
                 _windowRestUntil = Time.UnscaledTime + TapRestSeconds;
+                _restUntil = now + TapRestSeconds;
             }
             return;
         }

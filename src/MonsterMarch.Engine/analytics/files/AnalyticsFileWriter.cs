@@ -20,7 +20,7 @@ public sealed class AnalyticsFileWriter : IDisposable
     private readonly object _gate = new();
     private readonly Queue<PendingLine> _queue = new();
     private readonly List<PendingLine> _batch = new();
-    private readonly Dictionary<string, StreamWriter> _open = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OpenFile> _open = new(StringComparer.Ordinal);
     private readonly int _capacity;
     private readonly long _rotateAt;
     private readonly Thread _thread;
@@ -123,7 +123,7 @@ public sealed class AnalyticsFileWriter : IDisposable
         {
             Directory.CreateDirectory(Folder);
             foreach (var line in _batch) WriteLine(line);
-            foreach (var writer in _open.Values) writer.Flush();
+            foreach (var file in _open.Values) file.Writer.Flush();
             _failureWarned = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -140,39 +140,41 @@ public sealed class AnalyticsFileWriter : IDisposable
     private void WriteLine(PendingLine line)
     {
         string text = AnalyticsJsonLine.Format(line.Utc, line.EventName, line.Parameters);
-        var writer = WriterFor(line.FileName);
-        if (writer.BaseStream.Length + Encoding.UTF8.GetByteCount(text) + 1 > _rotateAt && writer.BaseStream.Length > 0)
+        int bytes = Encoding.UTF8.GetByteCount(text) + 1;
+        var file = FileFor(line.FileName);
+        if (file.Length > 0 && file.Length + bytes > _rotateAt)
         {
-            writer.Dispose();
+            file.Writer.Dispose();
             _open.Remove(line.FileName);
             string path = Path.Combine(Folder, line.FileName);
             File.Move(path, Path.Combine(Folder, PreviousFileName(line.FileName)), overwrite: true);
-            writer = WriterFor(line.FileName);
+            file = FileFor(line.FileName);
         }
-        writer.Write(text);
-        writer.Write('\n');
+        file.Writer.Write(text);
+        file.Writer.Write('\n');
+        file.Length += bytes;
     }
 
     /// <summary>"main.jsonl" → "main.1.jsonl": the copy a file is kept as when it grows past the cap.</summary>
     public static string PreviousFileName(string fileName) =>
         Path.GetFileNameWithoutExtension(fileName) + ".1" + Path.GetExtension(fileName);
 
-    private StreamWriter WriterFor(string fileName)
+    private OpenFile FileFor(string fileName)
     {
-        if (_open.TryGetValue(fileName, out var writer)) return writer;
+        if (_open.TryGetValue(fileName, out var file)) return file;
         var stream = new FileStream(Path.Combine(Folder, fileName), FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete);
-        writer = new StreamWriter(stream, new UTF8Encoding(false));
-        _open[fileName] = writer;
-        return writer;
+        file = new OpenFile(new StreamWriter(stream, new UTF8Encoding(false)), stream.Length);
+        _open[fileName] = file;
+        return file;
     }
 
     private void CloseFiles()
     {
-        foreach (var writer in _open.Values)
+        foreach (var file in _open.Values)
         {
             try
             {
-                writer.Dispose();
+                file.Writer.Dispose();
             }
             catch (IOException)
             {
@@ -180,6 +182,14 @@ public sealed class AnalyticsFileWriter : IDisposable
             }
         }
         _open.Clear();
+    }
+
+    /// <summary>A file being appended to, with its length so far (the writer's buffer included).</summary>
+    private sealed class OpenFile(StreamWriter writer, long length)
+    {
+        public StreamWriter Writer { get; } = writer;
+
+        public long Length { get; set; } = length;
     }
 
     private readonly record struct PendingLine(string FileName, DateTime Utc, string EventName, IReadOnlyList<AnalyticsParameter> Parameters);

@@ -30,7 +30,8 @@ public sealed class FileMainAnalyticsSdk : IMainAnalyticsSdk
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The analytics folder {_folder} can't be written ({e.Message}); level reports wait in memory");
+            // The writer warns about the folder once; here it only means the service never becomes ready.
+            Log.Info($"The main analytics service can't start in {_folder} ({e.Message})");
             return false;
         }
     }

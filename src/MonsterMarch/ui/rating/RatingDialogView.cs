@@ -23,6 +23,13 @@ public sealed class RatingDialogView : BasePopupView
         _starFaces = parts.StarFaces;
         _rateButton = parts.RateButton;
         _notNowButton = parts.NotNowButton;
+        for (int i = 0; i < _stars.Length; i++)
+        {
+            int given = i + 1;
+            _stars[i].OnClick.AddListener(() => Choose(given));
+        }
+        _rateButton.OnClick.AddListener(() => Close(Stars));
+        _notNowButton.OnClick.AddListener(() => Close(null));
     }
 
     public override ViewType View => ViewType.Popup;
@@ -45,17 +52,6 @@ public sealed class RatingDialogView : BasePopupView
     }
 
     protected override void OnAwake() => UIManager._instance.RegisterView(this);
-
-    protected override void OnStart()
-    {
-        for (int i = 0; i < _stars.Length; i++)
-        {
-            int given = i + 1;
-            _stars[i].OnClick.AddListener(() => Choose(given));
-        }
-        _rateButton.OnClick.AddListener(() => Close(Stars));
-        _notNowButton.OnClick.AddListener(() => Close(null));
-    }
 
     protected override void OnDestroyInner() => World.Time.Hold.Release(this);
 
