@@ -34,6 +34,9 @@ public static class CommandLine
                               first level's lesson, the refused drop and its hint)
           --start-fight       developer option: play on to the arena and press the fight button
                               there 90 frames later, to watch the fight in the window
+          --analytics-summary print the funnel of the data folder's analytics files: sessions, levels
+                              started / finished / failed, ads by reason, coins by source
+          --json              with --analytics-summary: print it as one JSON object
           --help              show this help
         Exit codes: 0 done; 1 failed (a fault, or --autoplay cut short); 2 nothing ran (the command
         line, the data folder, the display or the content is wrong; one line says which and why)
@@ -71,6 +74,8 @@ public static class CommandLine
         "--headless" => options with { Headless = true },
         "--bench" => options with { Bench = true },
         "--demo" => options with { Demo = true },
+        "--analytics-summary" => options with { AnalyticsSummary = true },
+        "--json" => options with { Json = true },
         "--start-fight" => options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" },
         _ => null,
     };
@@ -135,6 +140,7 @@ public static class CommandLine
         if (o.Screenshot != null && o.Frames == null) error = "--screenshot needs --frames N to know which frame to save";
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
+        else if (o.Json && !o.AnalyticsSummary) error = "--json goes with --analytics-summary";
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";
         else if (o.Autoplay != null && (o.Bench || o.Demo || o.StartScreen != null)) error = "--autoplay plays the game itself; drop --bench, --demo, --start-screen and --start-fight";
         return error.Length == 0;

@@ -1,5 +1,6 @@
 using Configuration;
 using Core;
+using Core.Analytics;
 using Core.Composition;
 using MonsterMarch.Engine;
 
@@ -13,6 +14,13 @@ public static class DesktopApp
 
     /// <summary>Nothing ran: the command line is wrong, or the data folder, the display or the content cannot serve.</summary>
     public const int ExitCannotStart = 2;
+
+    private static int PrintAnalyticsSummary(DataFolder data, bool json)
+    {
+        var funnel = AnalyticsFunnel.Read(Path.Combine(data.Path, FileAnalytics.FolderName));
+        Console.WriteLine(json ? funnel.ToJson() : funnel.ToTable());
+        return ExitOk;
+    }
 
     public static int Run(string[] args)
     {
@@ -39,6 +47,7 @@ public static class DesktopApp
             var data = DataFolder.Resolve(DesktopServices.GameName, options.DataDir);
             file = OpenLog(data);
             Log.AddSink(file);
+            if (options.AnalyticsSummary) return PrintAnalyticsSummary(data, options.Json);
             if (options.Bench) return BenchRunner.Run(Console.Out);
             if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);

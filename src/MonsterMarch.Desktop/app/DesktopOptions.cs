@@ -25,4 +25,8 @@ public sealed record DesktopOptions
     /// <summary>A developer asked for the fight button to be pressed once the arena is up.</summary>
     public bool StartFight { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Print the analytics funnel of the data folder instead of playing; as JSON with <see cref="Json"/>.</summary>
+    public bool AnalyticsSummary { get; init; }
+    public bool Json { get; init; }
 }

@@ -10,8 +10,8 @@ public static class DesktopServices
     public const string GameName = "MonsterMarch";
 
     /// <param name="headless">
-    /// No window: files are read before the call returns, so that a seeded run sees its save at the same
-    /// frame every time, however busy the thread pool is.
+    /// No window: files are read before the call returns and there is no network, so that a seeded run
+    /// sees its save and its failed requests at the same frame every time, however busy the machine is.
     /// </param>
     /// <param name="audio">The window's audio device, or a silent one.</param>
     public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio)
@@ -23,7 +23,8 @@ public static class DesktopServices
             Content = new ContentFiles(ContentFolder.Path),
             Files = files,
             Preferences = new FilePreferences(files),
-            Web = new HttpWebRequests(world.MainThread, GameName),
+            // No network headless: a seeded run must not wait on the wall clock for an answer.
+            Web = headless ? new OfflineWebRequests(world.MainThread) : new HttpWebRequests(world.MainThread, GameName),
             Browser = new SystemBrowser(),
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,

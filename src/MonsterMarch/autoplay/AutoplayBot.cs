@@ -43,6 +43,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
     private GameObject? _lobbyLevel;
     private float _lobbySince;
     private float _restUntil;
+    private float _windowRestUntil;
 
     /// <summary>An attempt has ended at the next lobby.</summary>
     public event Action<AttemptRecord>? AttemptFinished;
@@ -138,7 +139,13 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         if (windowShown)
         {
             if (_hand.IsHeld && !_hand.IsBusy) _hand.LetGo();
-            if (leave != null) TapWhenRested(leave, now);
+            // A window may hold the game's time, so its button is rested on the unscaled clock.
+            if (leave != null && !_hand.IsBusy && Time.UnscaledTime >= _windowRestUntil)
+            {
+                _hand.Tap(ScreenReader.CenterOf(leave));
+                _windowRestUntil = Time.UnscaledTime + TapRestSeconds;
+                _restUntil = now + TapRestSeconds;
+            }
             return;
         }
         switch (shown)
@@ -185,13 +192,6 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         bool loaded = _game.ApplicationMachine.Current?.State == ApplicationStates.Gameplay;
         if (!loaded || now - _lobbySince < LobbyLookSeconds || !Rested(now)) return;
         _hand.Tap(new Vector2(_hand.ScreenWidth * 0.5f, _hand.ScreenHeight * 0.5f));
-        _restUntil = now + TapRestSeconds;
-    }
-
-    private void TapWhenRested(Button button, float now)
-    {
-        if (!Rested(now)) return;
-        _hand.Tap(ScreenReader.CenterOf(button));
         _restUntil = now + TapRestSeconds;
     }
 

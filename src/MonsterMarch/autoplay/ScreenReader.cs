@@ -15,6 +15,7 @@ internal sealed class ScreenReader
     [
         ("UICanvas/PauseMenu", "ResumeButton"),
         ("UICanvas/NoAdsPopup", "CloseButton"),
+        ("UICanvas/RatingDialog", "NotNowButton"),
         ("UICanvas/ConsentWindow", "AcceptButton"),
         ("UICanvas/CardObtainWindow", "ContinueButton"),
         ("UICanvas/MonsterWindow", "DismissButton"),

@@ -29,7 +29,7 @@ public class AnalyticManagerTests : IDisposable
         var holder = new GameObject(_world, "AnalyticManager");
         holder.SetActive(false);
         _hub = holder.AddComponent<AnalyticManager>();
-        _hub.Constructor(_save, _progression, _readiness, _clock);
+        _hub.Constructor(_save, _progression, _readiness, _clock, new RecordingAnalyticsSdks().Sdks, AnalyticsSwitches.None);
         _hub.AddProvider(_provider);
         holder.SetActive(true);
         _world.Step(1f / 60f);

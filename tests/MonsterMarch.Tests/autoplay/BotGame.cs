@@ -9,10 +9,14 @@ namespace MonsterMarch.Tests.Autoplay;
 /// <summary>The real game on the harness with the autoplay bot playing it from the save it started with.</summary>
 internal sealed class BotGame : IDisposable
 {
-    /// <param name="preferences">The preferences the game starts with; an empty store is a fresh install, which asks for consent.</param>
+    /// <param name="preferences">
+    /// The preferences the game starts with; by default a device that accepted the consent window and was
+    /// never asked for a rating. An empty store is a fresh install, which asks for consent.
+    /// </param>
     public BotGame(int levels, string? saveFile = null, int seed = 1, MemoryPreferences? preferences = null)
     {
-        Game = new GameHarness(seed, saveFile, preferences: preferences);
+        // The bot meets what a player meets on the way, the rating dialog at level 4 too.
+        Game = new GameHarness(seed, saveFile, preferences: preferences ?? GameHarness.ConsentGiven());
         Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
     }
 

@@ -18,7 +18,7 @@ internal sealed class RecordingHub : IDisposable
         _holder.SetActive(false);
         Hub = _holder.AddComponent<AnalyticManager>();
         var clock = new ManualClock(new DateTime(2026, 12, 23));
-        Hub.Constructor(new AnalyticsSave(clock), new LevelProgression(), new MainAnalyticsService(), clock);
+        Hub.Constructor(new AnalyticsSave(clock), new LevelProgression(), new MainAnalyticsService(), clock, new RecordingAnalyticsSdks().Sdks, AnalyticsSwitches.None);
         Hub.AddProvider(Provider);
         _holder.SetActive(true);
     }

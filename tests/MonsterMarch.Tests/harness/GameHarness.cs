@@ -5,6 +5,7 @@ using Core.Ads;
 using Core.Composition;
 using Core.DISimple;
 using Core.PlayerModule;
+using Core.Services;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Platform;
 
@@ -24,8 +25,9 @@ internal sealed class GameHarness : IDisposable
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
     /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
     /// <param name="preferences">
-    /// The preferences the game starts with; by default those of a player who accepted the consent window
-    /// on an earlier run, so that it stays away. An empty store is a fresh install.
+    /// The preferences the game starts with; by default those of a returning player who accepted the
+    /// consent window and was asked to rate the game on an earlier run, so that neither comes up. An
+    /// empty store is a fresh install.
     /// </param>
     public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
         MemoryPreferences? preferences = null)
@@ -38,8 +40,8 @@ internal sealed class GameHarness : IDisposable
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = preferences ?? ConsentGiven(),
-            Web = new OfflineWeb(World.MainThread),
+            Preferences = preferences ?? ReturningPlayer(),
+            Web = new OfflineWebRequests(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
             Random = new GameRandom(seed),
@@ -99,10 +101,19 @@ internal sealed class GameHarness : IDisposable
     public void UntilLoaded() =>
         FramesUntilOffThreadWork(() => Container.ApplicationMachine.Current?.State == Core.ApplicationStates.Gameplay, waitingFor: "the save file to be read and the gameplay to begin");
 
+    /// <summary>A device whose player accepted the consent window on an earlier run.</summary>
     public static MemoryPreferences ConsentGiven()
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt(AdsInitializer.ConsentStatusKey, AdsInitializer.ConsentAccepted);
+        return preferences;
+    }
+
+    /// <summary>A device whose player accepted the consent window and was asked to rate the game on earlier runs.</summary>
+    public static MemoryPreferences ReturningPlayer()
+    {
+        var preferences = ConsentGiven();
+        preferences.SetInt(RateUsManager.IsRateUsOpenedKey, 1);
         return preferences;
     }
 

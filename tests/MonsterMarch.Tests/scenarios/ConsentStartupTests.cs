@@ -58,7 +58,7 @@ public class ConsentStartupTests
         game.World.Application.NotifyQuitting();
 
         var settings = DeploymentSettings.Parse(File.ReadAllText(RepositoryFiles.Content(DeploymentSettings.FileName)), _ => null);
-        var requested = ((OfflineWeb)game.Services.Web).Requested;
+        var requested = ((OfflineWebRequests)game.Services.Web).Requested;
         Assert.Contains(settings.GeolocationServiceUrl, requested);
         Assert.Contains(settings.ConnectivityProbeUrl, requested);
         string key = settings.SecretAdSdkKey;

@@ -23,8 +23,6 @@ public sealed class FirstLevelPlay
         using var bot = new BotGame(levels: 1);
         var game = bot.Game;
         var container = game.Container;
-        // What the main analytics provider's own start-up reports on a device.
-        container.MainAnalyticsService.MarkReady();
         var clock = (ManualClock)game.Services.Clock;
         SessionStart = clock.Now;
         game.Frames(1);

@@ -29,7 +29,8 @@ public sealed class AdsInitializer : IDisposable
     private readonly string _sdkKey;
     private readonly Action<Data?> _onRegion;
     private bool _status;
-    private readonly bool _nextConsent;
+    private bool _nextConsent;
+    private bool _switchedOn;
     private bool _forceConsent;
     private bool _isDecided;
     private AdSdkConfiguration? _currentConfiguration;
@@ -44,8 +45,18 @@ public sealed class AdsInitializer : IDisposable
         _connectivity = connectivity;
         _sdkKey = sdkKey;
         _onRegion = DisplayCountryCode;
+    }
+
+    /// <summary>
+    /// Comes into being in the start-up sequence: registers, reads the stored answer and starts listening
+    /// for the accepted window, the network's start and a regained connection.
+    /// </summary>
+    public void SwitchOn()
+    {
+        if (_switchedOn) return;
+        _switchedOn = true;
         ServiceLocator.Register(this);
-        int stored = preferences.GetInt(ConsentStatusKey);
+        int stored = _preferences.GetInt(ConsentStatusKey);
         _status = stored == ConsentAccepted;
         _nextConsent = stored != ConsentAccepted && stored != ConsentNeverDecided;
         EventAggregator.Subscribe<OnCloseConsent>(AcceptConcent);
@@ -66,6 +77,7 @@ public sealed class AdsInitializer : IDisposable
 
     public void Dispose()
     {
+        if (!_switchedOn) return;
         EventAggregator.Unsubscribe<OnConnectionAdUnit>(ReconnectionInit);
         _adMediation.Started -= DefineInit;
         EventAggregator.Unsubscribe<OnCloseConsent>(AcceptConcent);

@@ -21,15 +21,21 @@ public sealed class AnalyticManager : Behaviour
     private ILevelProgression _levelProgression = null!;
     private MainAnalyticsService _mainAnalyticsService = null!;
     private IClock _clock = null!;
+    private AnalyticsSdks _sdks = null!;
+    private AnalyticsSwitches _switches = AnalyticsSwitches.All;
     private TotalPlaytimeCounter _totalPlaytimeCounter = null!;
     private Timer _levelDurationTimer = null!;
     private Action? _sessionStartOnLoad;
+    private DesignEventAnalyticManager? _designEvents;
 
     /// <summary>The fan-out itself; the finish state sends the lost-level split through it directly.</summary>
     public IAnalytic Decorator => _analyticDecorator;
 
-    public void Constructor(AnalyticsSave analyticsSave, ILevelProgression levelProgression, MainAnalyticsService mainAnalyticsService, IClock clock)
+    public void Constructor(AnalyticsSave analyticsSave, ILevelProgression levelProgression, MainAnalyticsService mainAnalyticsService, IClock clock,
+        AnalyticsSdks sdks, AnalyticsSwitches? switches = null)
     {
+        _sdks = sdks;
+        _switches = switches ?? AnalyticsSwitches.All;
         _analyticsSave = analyticsSave;
         _levelProgression = levelProgression;
         _mainAnalyticsService = mainAnalyticsService;
@@ -44,11 +50,25 @@ public sealed class AnalyticManager : Behaviour
     protected override void Awake()
     {
         _levelDurationTimer = new Timer(World.Time);
+        CreateProviders();
         ServiceLocator.Register(this);
+    }
+
+    private void CreateProviders()
+    {
+        if (_switches.Main) AddProvider(new MainAnalyticManager(_sdks.Main));
+        if (_switches.DesignEvent)
+        {
+            _designEvents = new DesignEventAnalyticManager(_sdks.DesignEvent);
+            AddProvider(_designEvents);
+        }
+        if (_switches.Metrics) AddProvider(new MetricsAnalyticManager(_sdks.Metrics));
+        if (_switches.Attribution) AddProvider(new AttributionAnalyticManager(_analyticsSave, _sdks.Attribution));
     }
 
     protected override void Start()
     {
+        if (_designEvents != null) StartCoroutine(_designEvents.SendLoop());
         StartCoroutine(WaitForReadiness());
         SessionStart();
     }

@@ -1,3 +1,5 @@
+using MonsterMarch.Engine;
+
 namespace Core.Analytics;
 
 /// <summary>
@@ -12,6 +14,17 @@ public sealed class MainAnalyticsService
 
     /// <summary>Raised once when the provider reports that it is ready.</summary>
     public event Action? WasInited;
+
+    /// <summary>
+    /// Asks the main service to check that it can work here; on a yes it is ready, from the worker thread
+    /// that answered. On a no it never is, and the hub keeps its level reports for the whole run.
+    /// </summary>
+    public void CheckDependencies(IMainAnalyticsSdk sdk) => sdk.CheckAndFixDependencies(available =>
+    {
+        if (!available) return;
+        MarkReady();
+        Log.Info("Main analytics service is ready");
+    });
 
     public void MarkReady()
     {

@@ -12,6 +12,7 @@ using Core.Monsters;
 using Core.Monsters.Epic;
 using Core.MVP;
 using Core.PlayerModule;
+using Core.Services;
 using Core.States;
 using Core.UI;
 using Core.View.Presenters;
@@ -33,6 +34,7 @@ public sealed class GameContainer : IDisposable
     private readonly IAddFighterData _addFighterData;
     private readonly IEconomicSaveModule _economicSaveModule;
     private readonly AnalyticsSave _analyticsSave;
+    private readonly FileAnalytics _analytics;
     private readonly CardsHolder _cardsHolder;
     private readonly ICardCreator _cardCreator;
     private readonly CardCollectionProgression _cardCollectionProgression;
@@ -84,14 +86,15 @@ public sealed class GameContainer : IDisposable
 
         // Tools: the camera, the analytics hub, the ads, the sound, and the start-up services.
         CameraFollow = SceneBuilder.CreateCameraRig(World);
+        _analytics = new FileAnalytics(platform.Files.Folder, platform.Clock);
         MainAnalyticsService = new MainAnalyticsService();
-        AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
+        AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock,
+            _analytics.Sdks);
         ConnectivityChecker = new NetCheckerManager(platform.Web, _content.DeploymentSettings.ConnectivityProbeUrl);
         AdMediation = platform.AdMediation ?? new NoAdNetwork();
         AdsInitializer = new AdsInitializer(AdMediation, platform.Preferences,
             new LocationDetector(platform.Web, _content.DeploymentSettings.GeolocationServiceUrl), ConnectivityChecker,
             _content.DeploymentSettings.SecretAdSdkKey);
-        AnalyticLoader = new NoAnalyticLoader(AdsInitializer);
         AdsManager = new AdsManager();
         Audio = platform.Audio;
         Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
@@ -142,6 +145,9 @@ public sealed class GameContainer : IDisposable
             CharactersHolder, MonsterStorage);
         UiInstaller.InstallPauseMenu(World, registry);
         Player.SavingUnavailable += _screens.SaveNotice.Tell;
+        AnalyticLoader = CreateAnalyticStartup(platform, registry.GetView<RatingDialogView>()!);
+        World.Application.PauseChanged += FlushAnalyticsInBackground;
+        World.Application.Quitting += _analytics.Flush;
 
         // Collection: the observers listen from the start of the run.
         _arenaMergeObserver = new ArenaMergeObserver(CardCollection, CharactersHolder, CardRarity.Common);
@@ -186,7 +192,10 @@ public sealed class GameContainer : IDisposable
     public CameraFollow CameraFollow { get; }
     public MainAnalyticsService MainAnalyticsService { get; }
     public AnalyticManager AnalyticManager { get; }
-    public IAnalyticLoader AnalyticLoader { get; }
+    public AnalyticLoaderManager AnalyticLoader { get; }
+
+    /// <summary>Where the analytics services write their events.</summary>
+    public AnalyticsFileWriter AnalyticsWriter => _analytics.Writer;
     public IConnectivityChecker ConnectivityChecker { get; }
     public IAdMediation AdMediation { get; }
     public AdsInitializer AdsInitializer { get; }
@@ -235,6 +244,44 @@ public sealed class GameContainer : IDisposable
     public BattleState BattleState { get; }
     public GameplayState GameplayState { get; }
 
+    /// <summary>
+    /// The start-up sequence over the analytics' scene objects: the hub, the ad components, the
+    /// services, the rate-us prompt with the game's own rating dialog.
+    /// </summary>
+    private AnalyticLoaderManager CreateAnalyticStartup(GameServices platform, RatingDialogView ratingDialog)
+    {
+        var sdks = _analytics.Sdks;
+        var designEventSdk = SceneBuilder.CreateSdkObject(World, "DesignEventSdk", sdks.DesignEvent);
+        var metricsSdk = SceneBuilder.CreateSdkObject(World, "MetricsSdk", sdks.Metrics);
+        var attributionSdk = SceneBuilder.CreateSdkObject(World, "AttributionSdk", sdks.Attribution);
+        var rateUs = SceneBuilder.Inactive<RateUsManager>(World, "RateUsManager");
+        rateUs.Constructor(platform.Preferences, new RatingDialogReviewService(ratingDialog, _analytics.Reviews));
+        var designEventStarter = SceneBuilder.Inactive<DesignEventStarter>(World, "DesignEventStarter");
+        designEventStarter.Constructor(sdks.DesignEvent, AdMediation);
+        var social = SceneBuilder.Inactive<SocialAnalyticsService>(World, "SocialAnalyticsService");
+        social.Constructor(sdks.Social);
+        return SceneBuilder.CreateAnalyticLoader(World, platform.Preferences, new AnalyticStartupSteps(
+            SwitchOnHub: () => AnalyticManager.GameObject.SetActive(true),
+            SwitchOnAdsInitializer: AdsInitializer.SwitchOn,
+            SwitchOnAdsManager: () => { },
+            StartAdsInit: AdsInitializer.StartInit,
+            SwitchOnDesignEventStarter: () => designEventStarter.GameObject.SetActive(true),
+            SwitchOnDesignEventSdk: () => designEventSdk.SetActive(true),
+            SwitchOnMetricsSdk: () => metricsSdk.SetActive(true),
+            SwitchOnAttributionSdk: () => attributionSdk.SetActive(true),
+            SwitchOnRateUs: () => rateUs.GameObject.SetActive(true),
+            SwitchOnSocialAndMain: () =>
+            {
+                social.GameObject.SetActive(true);
+                MainAnalyticsService.CheckDependencies(sdks.Main);
+            }));
+    }
+
+    private void FlushAnalyticsInBackground(bool paused)
+    {
+        if (paused) _analytics.Flush();
+    }
+
     /// <summary>The bus outlives the container, so the run's listeners leave it with the container, the last built first.</summary>
     public void Dispose()
     {
@@ -247,11 +294,14 @@ public sealed class GameContainer : IDisposable
         _epicMergeObserver.Dispose();
         _arenaMergeObserver.Dispose();
         MonsterPurchaseController.Dispose();
+        World.Application.Quitting -= _analytics.Flush;
+        World.Application.PauseChanged -= FlushAnalyticsInBackground;
         Player.SavingUnavailable -= _screens.SaveNotice.Tell;
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();
         AdsInitializer.Dispose();
+        _analytics.Dispose();
         if (ServiceLocator.IsServiceExist<GameContainer>()) ServiceLocator.Unregister<GameContainer>();
     }
 }

@@ -25,14 +25,12 @@ public static class SceneBuilder
         return follow;
     }
 
+    /// <summary>The hub on its own object, switched off until the start-up sequence switches it on.</summary>
     public static AnalyticManager CreateAnalyticManager(World world, AnalyticsSave save, ILevelProgression progression,
-        MainAnalyticsService readiness, IClock clock)
+        MainAnalyticsService readiness, IClock clock, AnalyticsSdks sdks)
     {
-        var holder = new GameObject(world, "AnalyticManager");
-        holder.SetActive(false);
-        var hub = holder.AddComponent<AnalyticManager>();
-        hub.Constructor(save, progression, readiness, clock);
-        holder.SetActive(true);
+        var hub = Inactive<AnalyticManager>(world, "AnalyticManager");
+        hub.Constructor(save, progression, readiness, clock, sdks);
         return hub;
     }
 
@@ -46,5 +44,30 @@ public static class SceneBuilder
         director.Constructor(audio, gameplay);
         holder.SetActive(true);
         return director;
+    }
+
+    /// <summary>The object of one analytics service, switched off until the start-up sequence switches it on.</summary>
+    public static GameObject CreateSdkObject(World world, string name, IAnalyticsSdk sdk)
+    {
+        var holder = Inactive<AnalyticsSdkObject>(world, name);
+        holder.Constructor(sdk);
+        return holder.GameObject;
+    }
+
+    /// <summary>A component on a new object that stays switched off until someone switches it on.</summary>
+    public static T Inactive<T>(World world, string name) where T : Component, new()
+    {
+        var holder = new GameObject(world, name);
+        holder.SetActive(false);
+        return holder.AddComponent<T>();
+    }
+
+    /// <summary>The start-up sequence on its own object, ready to start.</summary>
+    public static AnalyticLoaderManager CreateAnalyticLoader(World world, IPreferences preferences, AnalyticStartupSteps steps)
+    {
+        var loader = Inactive<AnalyticLoaderManager>(world, "AnalyticLoaderManager");
+        loader.Constructor(preferences, steps);
+        loader.GameObject.SetActive(true);
+        return loader;
     }
 }

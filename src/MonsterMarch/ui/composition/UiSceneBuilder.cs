@@ -23,7 +23,7 @@ public static class UiSceneBuilder
         var windows = WindowsLayout.Build(root, gameplay.CollectionButtonRect);
         // The pause menu comes last: it is drawn over everything and takes the taps first.
         BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), SaveNoticeLayout.Build(root),
-            PauseMenuLayout.Build(root)];
+            RatingDialogLayout.Build(root), PauseMenuLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.

@@ -3,4 +3,5 @@ public enum PopupType
 {
     NoAd = 0,
     SaveNotice = 1,
+    Rating = 2,
 }

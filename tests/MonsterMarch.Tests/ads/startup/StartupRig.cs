@@ -32,6 +32,7 @@ internal sealed class StartupRig : IDisposable
             ? new LocationDetector(Web, GeolocationUrl)
             : new LocationDetector(new HttpWebRequests(World.MainThread, "MonsterMarchTests"), serviceUrl);
         Initializer = new AdsInitializer(Network, Preferences, location, Checker, SdkKey);
+        Initializer.SwitchOn();
         Initializer.OnAdsInitialize += () =>
         {
             AdsBuilt++;

@@ -1,18 +1,17 @@
-using MonsterMarch.Engine;
-
-namespace MonsterMarch.Tests.Harness;
+namespace MonsterMarch.Engine;
 
 /// <summary>
 /// A network that is never there: every request fails on the next frame, as a dead connection would.
-/// The game's periodic checks allocate nothing here, so a played level's frames measure the game alone.
+/// Headless runs and tests play on it, so that a seeded run never waits on the wall clock; the game's
+/// periodic checks allocate nothing here, so a played level's frames measure the game alone.
 /// </summary>
-internal sealed class OfflineWeb : IWebRequests
+public sealed class OfflineWebRequests : IWebRequests
 {
     private readonly GameThreadQueue _queue;
     private readonly Queue<Action<WebResult>> _pending = new();
     private readonly Action _failNext;
 
-    public OfflineWeb(GameThreadQueue queue)
+    public OfflineWebRequests(GameThreadQueue queue)
     {
         _queue = queue;
         _failNext = () => _pending.Dequeue()(WebResult.Failure("offline"));
