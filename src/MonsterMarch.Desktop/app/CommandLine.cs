@@ -18,6 +18,9 @@ public static class CommandLine
           --screenshot FILE   with --frames and a window: save the last frame as a PNG
           --bench             run the benchmarks headless and print one JSON line per case;
                               the log keeps errors only meanwhile, as a player's build would
+          --bench-render      open a window, draw the frame of a fight of 15 against 15 a second in,
+                              and print its JSON line (draw calls, triangles, frame times);
+                              with --screenshot, that frame is saved too
           --demo              open the demo scene
           --autoplay N        a bot plays from the current save until it has won N levels (or made
                               3 x N attempts), in the window or with --headless as fast as it can;
@@ -69,6 +72,7 @@ public static class CommandLine
         "--fullscreen" => options with { Fullscreen = true },
         "--headless" => options with { Headless = true },
         "--bench" => options with { Bench = true },
+        "--bench-render" => options with { BenchRender = true },
         "--demo" => options with { Demo = true },
         "--start-fight" => options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" },
         _ => null,
@@ -131,7 +135,9 @@ public static class CommandLine
     private static bool Check(DesktopOptions o, out string error)
     {
         error = "";
-        if (o.Screenshot != null && o.Frames == null) error = "--screenshot needs --frames N to know which frame to save";
+        if (o.BenchRender && (o.Headless || o.Bench || o.Demo || o.Autoplay != null || o.StartScreen != null))
+            error = "--bench-render sets up its own fight in a window; drop --headless, --bench, --demo, --autoplay, --start-screen and --start-fight";
+        else if (o.Screenshot != null && o.Frames == null && !o.BenchRender) error = "--screenshot needs --frames N to know which frame to save";
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";

@@ -40,6 +40,7 @@ public static class DesktopApp
             file = OpenLog(data);
             Log.AddSink(file);
             if (options.Bench) return BenchRunner.Run(Console.Out);
+            if (options.BenchRender) return RenderBench.Run(options, Console.Out);
             if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
         }

@@ -16,6 +16,9 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>The fight frame's render bench, in a window.</summary>
+    public bool BenchRender { get; init; }
     public bool Demo { get; init; }
     public int? Autoplay { get; init; }
 

@@ -13,13 +13,14 @@ public static class DesktopServices
     /// No window: files are read before the call returns, so that a seeded run sees its save at the same
     /// frame every time, however busy the thread pool is.
     /// </param>
-    public static GameServices Create(World world, DataFolder data, bool headless)
+    /// <param name="content">The shipped content unless given.</param>
+    public static GameServices Create(World world, DataFolder data, bool headless, ContentFiles? content = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
         {
             World = world,
-            Content = new ContentFiles(ContentFolder.Path),
+            Content = content ?? new ContentFiles(ContentFolder.Path),
             Files = files,
             Preferences = new FilePreferences(files),
             Web = new HttpWebRequests(world.MainThread, GameName),

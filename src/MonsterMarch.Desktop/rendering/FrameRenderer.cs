@@ -20,6 +20,9 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
     }
 
+    /// <summary>What the scene of the frame drawn last submitted.</summary>
+    public RenderStats Stats => _scene.Stats;
+
     public void Draw(World world, float width, float height)
     {
         _sprites.Refresh();

@@ -20,6 +20,8 @@ public sealed unsafe class MeshPainter : IDisposable
 
     public LitShader Shader { get; }
 
+    public RenderStats Stats { get; } = new();
+
     /// <summary>Draws <paramref name="primitive"/> transformed by the world matrix <paramref name="world"/>.</summary>
     public void Paint(Primitive primitive, in Matrix4x4 world, Color color, float emission = 0f)
     {
@@ -32,9 +34,11 @@ public sealed unsafe class MeshPainter : IDisposable
             Raylib.DrawMesh(_meshes.Mesh(Primitive.Sphere), _material, RaylibSpace.Matrix(cap));
             cap = Matrix4x4.CreateTranslation(0f, -0.5f, 0f) * world;
             Raylib.DrawMesh(_meshes.Mesh(Primitive.Sphere), _material, RaylibSpace.Matrix(cap));
+            Stats.Add(2, 2L * _meshes.Mesh(Primitive.Sphere).TriangleCount);
         }
         var m = _meshes.Pivot(primitive) * world;
         Raylib.DrawMesh(_meshes.Mesh(primitive), _material, RaylibSpace.Matrix(m));
+        Stats.Add(1, _meshes.Mesh(primitive).TriangleCount);
     }
 
     public void Dispose()

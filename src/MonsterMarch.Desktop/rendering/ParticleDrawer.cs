@@ -8,19 +8,28 @@ namespace MonsterMarch.Desktop;
 public sealed class ParticleDrawer
 {
     private readonly SoftTextures _textures;
+    private readonly RenderStats _stats;
+    private uint _lastTexture;
 
-    public ParticleDrawer(SoftTextures textures) => _textures = textures;
+    public ParticleDrawer(SoftTextures textures, RenderStats stats)
+    {
+        _textures = textures;
+        _stats = stats;
+    }
 
     public void Draw(World world, Camera3D camera)
     {
         var effects = world.Set<ParticleEffect>();
         if (effects.Count == 0) return;
         Rlgl.DisableDepthMask();
+        _lastTexture = 0;
         for (int i = 0; i < effects.Count; i++)
         {
             var e = effects[i];
             if (e.Settings.Shape != ParticleShape.Glow) DrawEffect(e, camera);
         }
+        // A change of blend mode ends the batch.
+        _lastTexture = 0;
         Raylib.BeginBlendMode(BlendMode.Additive);
         for (int i = 0; i < effects.Count; i++)
         {
@@ -48,6 +57,9 @@ public sealed class ParticleDrawer
             ref readonly var p = ref particles[i];
             float size = effect.SizeOf(p);
             if (size <= 0f) continue;
+            // The batch starts a new draw whenever the texture changes.
+            _stats.Add(texture.Id == _lastTexture ? 0 : 1, 2);
+            _lastTexture = texture.Id;
             var at = RaylibSpace.Point(effect.WorldPosition(p));
             var tint = RaylibSpace.Color(effect.ColorOf(p));
             var extent = shape == ParticleShape.Chip

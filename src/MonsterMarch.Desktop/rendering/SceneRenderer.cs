@@ -23,13 +23,14 @@ public sealed class SceneRenderer : IDisposable
     {
         _figures = new FigureDrawer(_painter);
         _meshes = new MeshPass(_painter);
-        _shadows = new BlobShadows(_textures);
-        _particles = new ParticleDrawer(_textures);
+        _shadows = new BlobShadows(_textures, _painter.Stats);
+        _particles = new ParticleDrawer(_textures, _painter.Stats);
         _overlays = new OverlayPass(text);
     }
 
     public FigureDrawer Figures => _figures;
     public MeshPainter Painter => _painter;
+    public RenderStats Stats => _painter.Stats;
 
     /// <summary>The Raylib camera matching <paramref name="camera"/>.</summary>
     public static Camera3D ToRaylib(MonsterMarch.Engine.Camera camera)
@@ -43,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws the scene; nothing but the clear without a camera.</summary>
     public void Draw(World world, float width, float height)
     {
+        Stats.Reset();
         var camera = world.MainCamera;
         if (camera == null)
         {
