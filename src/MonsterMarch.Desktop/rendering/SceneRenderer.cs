@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// Draws a world's 3D scene through its main camera into the current target: meshes, blob shadows,
-/// figures, see-through meshes and particles, then the world labels and bars over it.
+/// Draws a world's 3D scene through its main camera into the current target: solid meshes and
+/// figures in one go, blob shadows, see-through meshes and particles, then the world labels and bars over it.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -58,9 +58,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         _painter.Shader.SetScene(lighting, cameraPosition, camera.BackgroundColor);
+        _painter.SetView(cameraPosition, camera.Transform.Forward, camera.FieldOfView, height);
         _meshes.DrawOpaque(world, cameraPosition);
-        _shadows.Draw(world, lighting);
         DrawFigures(world, cameraPosition, camera.Transform.Forward);
+        _painter.Flush();
+        // Shadows write no depth: drawn after the solid world they lie on the ground and under whatever stands in front.
+        _shadows.Draw(world, lighting);
         _meshes.DrawTransparent();
         _particles.Draw(world, view);
         Raylib.EndMode3D();
