@@ -24,10 +24,10 @@ public sealed class PrimitiveMeshes : IDisposable
         var standing = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
         Set(Primitive.Cube, Matrix4x4.Identity, Single(Raylib.GenMeshCube(1f, 1f, 1f)));
         Set(Primitive.Sphere, Matrix4x4.Identity,
-            Add(Raylib.GenMeshSphere(0.5f, 4, 6), 8f),
-            Add(Raylib.GenMeshSphere(0.5f, 6, 10), 20f),
-            Add(Raylib.GenMeshSphere(0.5f, 10, 16), 48f),
-            Single(Raylib.GenMeshSphere(0.5f, 18, 24)));
+            Add(SphereMesh.Generate(4, 6), 8f),
+            Add(SphereMesh.Generate(6, 10), 20f),
+            Add(SphereMesh.Generate(10, 16), 48f),
+            Single(SphereMesh.Generate(18, 24)));
         Set(Primitive.Cylinder, standing,
             Add(Raylib.GenMeshCylinder(0.5f, 1f, 8), 12f),
             Add(Raylib.GenMeshCylinder(0.5f, 1f, 14), 40f),
