@@ -12,6 +12,8 @@ public static class CommandLine
           --seed N            seed the game's random source, for a repeatable run
           --window WxH        window size in pixels (default 540x960)
           --fullscreen        start fullscreen (F11 toggles it while playing)
+          --msaa M            4x multisampling: auto (default: on with a graphics card, off where
+                              the processor draws, as in a virtual machine), on or off
           --headless          no window at all: once the save has been read, run --frames frames
                               of 1/60 s (default 600) and quit
           --frames N          run N frames, then quit the way closing the window does
@@ -107,6 +109,22 @@ public static class CommandLine
             case "--autoplay":
                 if (!reader.TryInt(1, out int levels, out error)) return false;
                 options = options with { Autoplay = levels };
+                return true;
+            case "--msaa":
+                if (!reader.TryValue(out var msaa, out error)) return false;
+                Multisampling? sampling = msaa switch
+                {
+                    "auto" => Multisampling.Auto,
+                    "on" => Multisampling.On,
+                    "off" => Multisampling.Off,
+                    _ => null,
+                };
+                if (sampling == null)
+                {
+                    error = $"--msaa wants auto, on or off, not '{msaa}'";
+                    return false;
+                }
+                options = options with { Msaa = sampling.Value };
                 return true;
             case "--start-screen":
                 if (!reader.TryValue(out var screen, out error)) return false;

@@ -63,6 +63,7 @@ public static class RenderBench
                     ["triangles"] = stats.Triangles,
                     ["width"] = GameWindow.Width,
                     ["height"] = GameWindow.Height,
+                    ["multisampled"] = window.Multisampled ? 1 : 0,
                     ["warmupFrames"] = WarmupFrames,
                     ["measuredFrames"] = MeasuredFrames,
                 },
