@@ -6,7 +6,7 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// The portrait game window: resizable, 4× multisampled where a graphics card draws it (see
 /// <see cref="Multisampling"/>), 60 frames a second without vertical sync.
-/// Esc belongs to the game; F11 toggles fullscreen. It opens only once its fonts and a display are
+/// Esc belongs to the game; F11 toggles fullscreen, F3 the frame's draw calls and triangles. It opens only once its fonts and a display are
 /// known to be there, so that a missing one is a message rather than a crash in the window library.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -68,6 +68,8 @@ public sealed class GameWindow : IDisposable
             world.Step(Raylib.GetFrameTime());
             // Read from the game's input, which keeps a tap shorter than a frame.
             if (world.Input.WentDown(Key.F11)) Raylib.ToggleFullscreen();
+            // A developer's view of what each frame costs the graphics driver.
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowsStats = !renderer.ShowsStats;
             Raylib.BeginDrawing();
             renderer.Draw(world, Width, Height);
             frames++;

@@ -9,6 +9,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly SpriteStore _sprites;
     private readonly UiDrawer _ui;
+    private readonly RenderStatsLine _statsLine;
 
     public FrameRenderer(SpriteCatalog catalog)
     {
@@ -18,16 +19,21 @@ public sealed class FrameRenderer : IDisposable
         _scene = new SceneRenderer(text);
         _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter));
         _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
+        _statsLine = new RenderStatsLine(text);
     }
 
     /// <summary>What the scene of the frame drawn last submitted.</summary>
     public RenderStats Stats => _scene.Stats;
+
+    /// <summary>The frame's draw calls and triangles are written over it.</summary>
+    public bool ShowsStats { get; set; }
 
     public void Draw(World world, float width, float height)
     {
         _sprites.Refresh();
         _scene.Draw(world, width, height);
         _ui.Draw(world);
+        if (ShowsStats) _statsLine.Draw(Stats, height);
     }
 
     public void Dispose()
