@@ -6,7 +6,7 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// The unit shapes, generated once, the round ones at a few tessellations: a shape is drawn with the
-/// coarsest one that still looks round at its size on screen (its edges stay within half a pixel of
+/// coarsest one that still looks round at its size on screen (its edges stay within a pixel of
 /// the true outline). Each shape comes with a pivot that centres Raylib's mesh on the origin the way
 /// <see cref="Primitive"/> documents it. A mesh at one tessellation is a kind, numbered from 0.
 /// </summary>
@@ -24,9 +24,9 @@ public sealed class PrimitiveMeshes : IDisposable
         var standing = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
         Set(Primitive.Cube, Matrix4x4.Identity, Single(Raylib.GenMeshCube(1f, 1f, 1f)));
         Set(Primitive.Sphere, Matrix4x4.Identity,
-            Add(SphereMesh.Generate(4, 6), 8f),
-            Add(SphereMesh.Generate(6, 10), 20f),
-            Add(SphereMesh.Generate(10, 16), 48f),
+            Add(SphereMesh.Generate(4, 6), 15f),
+            Add(SphereMesh.Generate(6, 10), 40f),
+            Add(SphereMesh.Generate(10, 16), 100f),
             Single(SphereMesh.Generate(18, 24)));
         Set(Primitive.Cylinder, standing,
             Add(Raylib.GenMeshCylinder(0.5f, 1f, 8), 12f),
