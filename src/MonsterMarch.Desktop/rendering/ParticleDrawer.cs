@@ -23,22 +23,22 @@ public sealed class ParticleDrawer
         if (effects.Count == 0) return;
         Rlgl.DisableDepthMask();
         _lastTexture = 0;
-        for (int i = 0; i < effects.Count; i++)
-        {
-            var e = effects[i];
-            if (e.Settings.Shape != ParticleShape.Glow) DrawEffect(e, camera);
-        }
+        // One shape after the other, so that the batch changes texture twice at most.
+        DrawShape(effects, ParticleShape.Soft, camera);
+        DrawShape(effects, ParticleShape.Chip, camera);
         // A change of blend mode ends the batch.
         _lastTexture = 0;
         Raylib.BeginBlendMode(BlendMode.Additive);
-        for (int i = 0; i < effects.Count; i++)
-        {
-            var e = effects[i];
-            if (e.Settings.Shape == ParticleShape.Glow) DrawEffect(e, camera);
-        }
+        DrawShape(effects, ParticleShape.Glow, camera);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawShape(ComponentSet<ParticleEffect> effects, ParticleShape shape, Camera3D camera)
+    {
+        for (int i = 0; i < effects.Count; i++)
+            if (effects[i].Settings.Shape == shape) DrawEffect(effects[i], camera);
     }
 
     private void DrawEffect(ParticleEffect effect, Camera3D camera)

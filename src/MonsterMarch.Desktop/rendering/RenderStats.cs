@@ -2,8 +2,8 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// What the scene renderer submitted to the graphics driver in a frame: draw calls (every mesh draw,
-/// every instanced draw, every run of batched quads) and the triangles they carry. The UI's flat
-/// batch is not in it.
+/// every instanced draw, every run of batched quads) and the triangles they carry. The world's
+/// labels and bars and the UI, flat shapes drawn over the scene, are not in it.
 /// </summary>
 public sealed class RenderStats
 {
