@@ -12,12 +12,17 @@ public static class CommandLine
           --seed N            seed the game's random source, for a repeatable run
           --window WxH        window size in pixels (default 540x960)
           --fullscreen        start fullscreen (F11 toggles it while playing)
+          --msaa M            4x multisampling: auto (default: on with a graphics card, off where
+                              the processor draws, as in a virtual machine), on or off
           --headless          no window at all: once the save has been read, run --frames frames
                               of 1/60 s (default 600) and quit
           --frames N          run N frames, then quit the way closing the window does
           --screenshot FILE   with --frames and a window: save the last frame as a PNG
           --bench             run the benchmarks headless and print one JSON line per case;
                               the log keeps errors only meanwhile, as a player's build would
+          --bench-render      open a window, draw the frame of a fight of 15 against 15 a second in,
+                              and print its JSON line (draw calls, triangles, frame times);
+                              with --screenshot, that frame is saved too
           --demo              open the demo scene
           --autoplay N        a bot plays from the current save until it has won N levels (or made
                               3 x N attempts), in the window or with --headless as fast as it can;
@@ -73,6 +78,7 @@ public static class CommandLine
         "--fullscreen" => options with { Fullscreen = true },
         "--headless" => options with { Headless = true },
         "--bench" => options with { Bench = true },
+        "--bench-render" => options with { BenchRender = true },
         "--demo" => options with { Demo = true },
         "--analytics-summary" => options with { AnalyticsSummary = true },
         "--json" => options with { Json = true },
@@ -110,6 +116,22 @@ public static class CommandLine
                 if (!reader.TryInt(1, out int levels, out error)) return false;
                 options = options with { Autoplay = levels };
                 return true;
+            case "--msaa":
+                if (!reader.TryValue(out var msaa, out error)) return false;
+                Multisampling? sampling = msaa switch
+                {
+                    "auto" => Multisampling.Auto,
+                    "on" => Multisampling.On,
+                    "off" => Multisampling.Off,
+                    _ => null,
+                };
+                if (sampling == null)
+                {
+                    error = $"--msaa wants auto, on or off, not '{msaa}'";
+                    return false;
+                }
+                options = options with { Msaa = sampling.Value };
+                return true;
             case "--start-screen":
                 if (!reader.TryValue(out var screen, out error)) return false;
                 if (!StartScreenDirector.Screens.Contains(screen))
@@ -137,7 +159,9 @@ public static class CommandLine
     private static bool Check(DesktopOptions o, out string error)
     {
         error = "";
-        if (o.Screenshot != null && o.Frames == null) error = "--screenshot needs --frames N to know which frame to save";
+        if (o.BenchRender && (o.Headless || o.Bench || o.Demo || o.Autoplay != null || o.StartScreen != null))
+            error = "--bench-render sets up its own fight in a window; drop --headless, --bench, --demo, --autoplay, --start-screen and --start-fight";
+        else if (o.Screenshot != null && o.Frames == null && !o.BenchRender) error = "--screenshot needs --frames N to know which frame to save";
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
         else if (o.Json && !o.AnalyticsSummary) error = "--json goes with --analytics-summary";

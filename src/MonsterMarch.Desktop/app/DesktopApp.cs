@@ -49,6 +49,7 @@ public static class DesktopApp
             Log.AddSink(file);
             if (options.AnalyticsSummary) return PrintAnalyticsSummary(data, options.Json);
             if (options.Bench) return BenchRunner.Run(Console.Out);
+            if (options.BenchRender) return RenderBench.Run(options, Console.Out);
             if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
         }

@@ -12,10 +12,14 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
+    public Multisampling Msaa { get; init; } = Multisampling.Auto;
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>The fight frame's render bench, in a window.</summary>
+    public bool BenchRender { get; init; }
     public bool Demo { get; init; }
     public int? Autoplay { get; init; }
 

@@ -14,13 +14,14 @@ public static class DesktopServices
     /// sees its save and its failed requests at the same frame every time, however busy the machine is.
     /// </param>
     /// <param name="audio">The window's audio device, or a silent one.</param>
-    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio)
+    /// <param name="content">The shipped content unless given.</param>
+    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio, ContentFiles? content = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
         {
             World = world,
-            Content = new ContentFiles(ContentFolder.Path),
+            Content = content ?? new ContentFiles(ContentFolder.Path),
             Files = files,
             Preferences = new FilePreferences(files),
             // No network headless: a seeded run must not wait on the wall clock for an answer.

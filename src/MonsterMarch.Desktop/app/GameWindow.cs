@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// The portrait game window: resizable, 4× multisampled, 60 frames a second without vertical sync.
-/// Esc belongs to the game; F11 toggles fullscreen. It opens only once its fonts and a display are
+/// The portrait game window: resizable, 4× multisampled where a graphics card draws it (see
+/// <see cref="Multisampling"/>), 60 frames a second without vertical sync.
+/// Esc belongs to the game; F11 toggles fullscreen, F3 the frame's draw calls and triangles. It opens only once its fonts and a display are
 /// known to be there, so that a missing one is a message rather than a crash in the window library.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -21,19 +22,33 @@ public sealed class GameWindow : IDisposable
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+            Multisampled = options.Msaa == Multisampling.On;
+            Open(options, Multisampled);
+            Renderer = GraphicsDriver.Renderer();
+            if (options.Msaa == Multisampling.Auto && !GraphicsDriver.IsSoftware(Renderer))
+            {
+                // Multisampling is chosen with the window, and the window library cannot take it back
+                // for the next one: the first window is plain, and the renderer is known once it is open.
+                Raylib.CloseWindow();
+                Multisampled = true;
+                Open(options, Multisampled);
+            }
         }
         finally
         {
             DisplayCheck.Release(display);
         }
-        if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened; play with --headless");
+        Log.Info($"the window is drawn by '{Renderer}', multisampled: {Multisampled}");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
     }
+
+    /// <summary>The graphics driver's name for its renderer, "" where it cannot be asked.</summary>
+    public string Renderer { get; } = "";
+
+    public bool Multisampled { get; }
 
     public static float Width => Raylib.GetRenderWidth();
     public static float Height => Raylib.GetRenderHeight();
@@ -53,6 +68,8 @@ public sealed class GameWindow : IDisposable
             world.Step(Raylib.GetFrameTime());
             // Read from the game's input, which keeps a tap shorter than a frame.
             if (world.Input.WentDown(Key.F11)) Raylib.ToggleFullscreen();
+            // A developer's view of what each frame costs the graphics driver.
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowsStats = !renderer.ShowsStats;
             Raylib.BeginDrawing();
             renderer.Draw(world, Width, Height);
             frames++;
@@ -65,4 +82,13 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static void Open(DesktopOptions options, bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new StartupException("the window could not be opened; play with --headless");
+    }
 }

@@ -13,12 +13,19 @@ public sealed class BlobShadows
 {
     private const float Lift = 0.012f;
     private readonly SoftTextures _textures;
+    private readonly RenderStats _stats;
+    private int _quads;
 
-    public BlobShadows(SoftTextures textures) => _textures = textures;
+    public BlobShadows(SoftTextures textures, RenderStats stats)
+    {
+        _textures = textures;
+        _stats = stats;
+    }
 
     public void Draw(World world, LightingSettings lighting)
     {
         float ground = lighting.GroundHeight + Lift;
+        _quads = 0;
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(_textures.SoftDot.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -45,14 +52,16 @@ public sealed class BlobShadows
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        if (_quads > 0) _stats.Add(1, 2L * _quads);
     }
 
-    private static void Quad(Vector3 foot, float ground, float rx, float rz, float strength, float size)
+    private void Quad(Vector3 foot, float ground, float rx, float rz, float strength, float size)
     {
         // A caster high above the ground throws a fainter, wider shadow.
         float height = MathF.Max(0f, foot.Y - ground);
         float fade = MathUtil.Clamp01(1f - height / MathF.Max(0.2f, size * 2.5f));
         if (fade <= 0f) return;
+        _quads++;
         float grow = 1f + (1f - fade) * 0.4f;
         rx *= grow;
         rz *= grow;

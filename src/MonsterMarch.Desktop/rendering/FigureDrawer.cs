@@ -35,7 +35,7 @@ public sealed class FigureDrawer
     {
         var frame = FigureFrame.For(look);
         float glow = MathF.Max(stance.Glow * 0.32f, flash * 0.4f);
-        _painter.Shader.SetGlow(flash > stance.Glow ? Color.White : GlowColor, glow);
+        _painter.SetGlow(flash > stance.Glow ? Color.White : GlowColor, glow);
 
         var figure = FigureMatrix(look, stance, root);
         DrawLegs(look, frame, stance, figure);
@@ -56,7 +56,7 @@ public sealed class FigureDrawer
         if (look.Has(Accessories.Horns)) DrawHorns(look, frame, head);
         if (look.Has(Accessories.Antenna)) DrawAntenna(look, frame, head, time);
         if (look.Has(Accessories.Crown)) DrawCrown(look, frame, head);
-        _painter.Shader.SetGlow(default, 0f);
+        _painter.SetGlow(default, 0f);
     }
 
     private static Matrix4x4 FigureMatrix(Look look, in FigureStance s, in Matrix4x4 root)

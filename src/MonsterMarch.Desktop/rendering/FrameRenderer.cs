@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly LiveFigureTextures _liveFigures;
     private readonly SpriteStore _sprites;
     private readonly UiDrawer _ui;
+    private readonly RenderStatsLine _statsLine;
 
     public FrameRenderer(SpriteCatalog catalog)
     {
@@ -20,7 +21,14 @@ public sealed class FrameRenderer : IDisposable
         _liveFigures = new LiveFigureTextures(_scene.Figures, _scene.Painter);
         _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter), _liveFigures);
         _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
+        _statsLine = new RenderStatsLine(text);
     }
+
+    /// <summary>What the scene of the frame drawn last submitted.</summary>
+    public RenderStats Stats => _scene.Stats;
+
+    /// <summary>The frame's draw calls and triangles are written over it.</summary>
+    public bool ShowsStats { get; set; }
 
     public void Draw(World world, float width, float height)
     {
@@ -28,6 +36,7 @@ public sealed class FrameRenderer : IDisposable
         _liveFigures.Render(world.Time.Time);
         _scene.Draw(world, width, height);
         _ui.Draw(world);
+        if (ShowsStats) _statsLine.Draw(Stats, height);
     }
 
     public void Dispose()

@@ -5,25 +5,42 @@ using Raylib_cs;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// The scene's one lit shader: wrapped Lambert from a directional light, a sky/ground ambient, a soft
+/// The scene's one lit shader, for instanced shapes: wrapped Lambert from a directional light, a sky/ground ambient, a soft
 /// highlight and a rim for the cartoon look, fog towards the background.
 /// </summary>
 public sealed class LitShader
 {
+    // Every shape is an instance: its transform, colour, glow and emission come with it, and the normal
+    // is turned by the transform's cofactor matrix, which is right for stretched ellipsoids too.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        in vec4 instanceRow0;
+        in vec4 instanceRow1;
+        in vec4 instanceRow2;
+        in vec4 instanceColor;
+        in vec4 instanceGlow;
+        in float instanceEmission;
+        uniform mat4 viewProjection;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragGlow;
+        out float fragEmission;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = vec4(vertexPosition, 1.0);
+            fragPosition = vec3(dot(instanceRow0, p), dot(instanceRow1, p), dot(instanceRow2, p));
+            vec3 a = vec3(instanceRow0.x, instanceRow1.x, instanceRow2.x);
+            vec3 b = vec3(instanceRow0.y, instanceRow1.y, instanceRow2.y);
+            vec3 c = vec3(instanceRow0.z, instanceRow1.z, instanceRow2.z);
+            mat3 cofactor = mat3(cross(b, c), cross(c, a), cross(a, b));
+            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(a, cross(b, c)));
+            fragColor = instanceColor;
+            fragGlow = instanceGlow;
+            fragEmission = instanceEmission;
+            gl_Position = viewProjection * vec4(fragPosition, 1.0);
         }
         """;
 
@@ -31,7 +48,9 @@ public sealed class LitShader
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
+        in vec4 fragGlow;
+        in float fragEmission;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -39,8 +58,6 @@ public sealed class LitShader
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float rimStrength;
-        uniform float emission;
-        uniform vec4 glow;
         out vec4 finalColor;
         void main()
         {
@@ -52,12 +69,12 @@ public sealed class LitShader
             vec3 ambient = ambientColor * mix(0.78, 1.0, n.y * 0.5 + 0.5);
             float highlight = pow(max(dot(n, normalize(l + v)), 0.0), 40.0) * 0.22;
             float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0) * rimStrength;
-            vec3 base = colDiffuse.rgb;
+            vec3 base = fragColor.rgb;
             vec3 lit = base * (ambient + lightColor * diffuse * 0.6) + lightColor * highlight + mix(base, vec3(1.0), 0.5) * rim;
-            vec3 color = mix(lit, base, emission) + glow.rgb * glow.a;
+            vec3 color = mix(lit, base, fragEmission) + fragGlow.rgb * fragGlow.a;
             float d = length(viewPos - fragPosition);
             float f = clamp((d - fogRange.x) / max(0.001, fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, f), colDiffuse.a);
+            finalColor = vec4(mix(color, fogColor, f), fragColor.a);
         }
         """;
 
@@ -68,10 +85,7 @@ public sealed class LitShader
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _rimStrength;
-    private readonly int _emission;
-    private readonly int _glow;
-    private float _currentEmission = -1f;
-    private Vector4 _currentGlow = new(-1f);
+    private readonly int _viewProjection;
 
     public LitShader()
     {
@@ -83,13 +97,14 @@ public sealed class LitShader
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _rimStrength = Raylib.GetShaderLocation(Shader, "rimStrength");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _glow = Raylib.GetShaderLocation(Shader, "glow");
-        SetEmission(0f);
-        SetGlow(default, 0f);
+        _viewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
+        Layout = new InstanceLayout(Attribute("instanceRow0"), Attribute("instanceRow1"), Attribute("instanceRow2"),
+            Attribute("instanceColor"), Attribute("instanceGlow"), Attribute("instanceEmission"));
     }
 
     public Shader Shader { get; }
+
+    public InstanceLayout Layout { get; }
 
     /// <summary>The per-frame uniforms; directions and positions are given in world space.</summary>
     public void SetScene(LightingSettings lighting, Vector3 cameraPosition, MonsterMarch.Engine.Color fog)
@@ -103,21 +118,19 @@ public sealed class LitShader
         Raylib.SetShaderValue(Shader, _rimStrength, lighting.RimStrength, ShaderUniformDataType.Float);
     }
 
-    public void SetEmission(float emission)
+    /// <summary>Makes the shader current for instanced draws through the camera of the 3D mode in effect.</summary>
+    public void Begin()
     {
-        // PERF: most parts share an emission, so the uniform is only sent when it changes.
-        if (emission == _currentEmission) return;
-        _currentEmission = emission;
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjection, viewProjection);
     }
 
-    public void SetGlow(MonsterMarch.Engine.Color color, float amount)
-    {
-        var glow = new Vector4(color.R, color.G, color.B, amount);
-        if (glow == _currentGlow) return;
-        _currentGlow = glow;
-        Raylib.SetShaderValue(Shader, _glow, glow, ShaderUniformDataType.Vec4);
-    }
+    public static void End() => Rlgl.DisableShader();
+
+    public void Unload() => Raylib.UnloadShader(Shader);
+
+    private int Attribute(string name) => Raylib.GetShaderLocationAttrib(Shader, name);
 
     private static Vector3 Rgb(MonsterMarch.Engine.Color c) => new(c.R, c.G, c.B);
 }

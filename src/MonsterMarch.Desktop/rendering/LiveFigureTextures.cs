@@ -80,6 +80,7 @@ public sealed class LiveFigureTextures : IDisposable
         // Every figure fills its picture, whatever its size in the arena.
         var root = Matrix4x4.CreateScale(1f / MathF.Max(0.1f, figure.Look.Size)) * Matrix4x4.CreateRotationY(24f * MathUtil.Deg2Rad);
         _figures.Draw(figure.Look, figure.Stance, root, time + figure.Phase * 7f);
+        _painter.Flush();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }

@@ -13,7 +13,7 @@ public sealed class MeshPass
 
     public MeshPass(MeshPainter painter) => _painter = painter;
 
-    /// <summary>Draws the solid meshes and remembers the see-through ones for <see cref="DrawTransparent"/>.</summary>
+    /// <summary>Paints the solid meshes (drawn at the painter's next flush) and remembers the see-through ones for <see cref="DrawTransparent"/>.</summary>
     public void DrawOpaque(World world, Vector3 cameraPosition)
     {
         _clearCount = 0;
@@ -40,6 +40,8 @@ public sealed class MeshPass
         {
             var m = _clear[i];
             _painter.Paint(m.Primitive, m.Transform.LocalToWorldMatrix, m.Color, m.Emission);
+            // Far to near only holds within a draw: a run of one shape goes in one, the next shape waits for it.
+            if (i + 1 == _clearCount || _clear[i + 1].Primitive != m.Primitive) _painter.Flush();
         }
         Raylib_cs.Rlgl.EnableDepthMask();
         Array.Clear(_clear, 0, _clearCount);

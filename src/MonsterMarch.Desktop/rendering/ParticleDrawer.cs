@@ -8,28 +8,37 @@ namespace MonsterMarch.Desktop;
 public sealed class ParticleDrawer
 {
     private readonly SoftTextures _textures;
+    private readonly RenderStats _stats;
+    private uint _lastTexture;
 
-    public ParticleDrawer(SoftTextures textures) => _textures = textures;
+    public ParticleDrawer(SoftTextures textures, RenderStats stats)
+    {
+        _textures = textures;
+        _stats = stats;
+    }
 
     public void Draw(World world, Camera3D camera)
     {
         var effects = world.Set<ParticleEffect>();
         if (effects.Count == 0) return;
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < effects.Count; i++)
-        {
-            var e = effects[i];
-            if (e.Settings.Shape != ParticleShape.Glow) DrawEffect(e, camera);
-        }
+        _lastTexture = 0;
+        // One shape after the other, so that the batch changes texture twice at most.
+        DrawShape(effects, ParticleShape.Soft, camera);
+        DrawShape(effects, ParticleShape.Chip, camera);
+        // A change of blend mode ends the batch.
+        _lastTexture = 0;
         Raylib.BeginBlendMode(BlendMode.Additive);
-        for (int i = 0; i < effects.Count; i++)
-        {
-            var e = effects[i];
-            if (e.Settings.Shape == ParticleShape.Glow) DrawEffect(e, camera);
-        }
+        DrawShape(effects, ParticleShape.Glow, camera);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawShape(ComponentSet<ParticleEffect> effects, ParticleShape shape, Camera3D camera)
+    {
+        for (int i = 0; i < effects.Count; i++)
+            if (effects[i].Settings.Shape == shape) DrawEffect(effects[i], camera);
     }
 
     private void DrawEffect(ParticleEffect effect, Camera3D camera)
@@ -48,6 +57,9 @@ public sealed class ParticleDrawer
             ref readonly var p = ref particles[i];
             float size = effect.SizeOf(p);
             if (size <= 0f) continue;
+            // The batch starts a new draw whenever the texture changes.
+            _stats.Add(texture.Id == _lastTexture ? 0 : 1, 2);
+            _lastTexture = texture.Id;
             var at = RaylibSpace.Point(effect.WorldPosition(p));
             var tint = RaylibSpace.Color(effect.ColorOf(p));
             var extent = shape == ParticleShape.Chip

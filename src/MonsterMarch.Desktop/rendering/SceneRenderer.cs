@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace MonsterMarch.Desktop;
 
 /// <summary>
-/// Draws a world's 3D scene through its main camera into the current target: meshes, blob shadows,
-/// figures, see-through meshes and particles, then the world labels and bars over it.
+/// Draws a world's 3D scene through its main camera into the current target: solid meshes and
+/// figures in one go, blob shadows, see-through meshes and particles, then the world labels and bars over it.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -23,13 +23,14 @@ public sealed class SceneRenderer : IDisposable
     {
         _figures = new FigureDrawer(_painter);
         _meshes = new MeshPass(_painter);
-        _shadows = new BlobShadows(_textures);
-        _particles = new ParticleDrawer(_textures);
+        _shadows = new BlobShadows(_textures, _painter.Stats);
+        _particles = new ParticleDrawer(_textures, _painter.Stats);
         _overlays = new OverlayPass(text);
     }
 
     public FigureDrawer Figures => _figures;
     public MeshPainter Painter => _painter;
+    public RenderStats Stats => _painter.Stats;
 
     /// <summary>The Raylib camera matching <paramref name="camera"/>.</summary>
     public static Camera3D ToRaylib(MonsterMarch.Engine.Camera camera)
@@ -43,6 +44,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws the scene; nothing but the clear without a camera.</summary>
     public void Draw(World world, float width, float height)
     {
+        Stats.Reset();
         var camera = world.MainCamera;
         if (camera == null)
         {
@@ -56,9 +58,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         _painter.Shader.SetScene(lighting, cameraPosition, camera.BackgroundColor);
+        _painter.SetView(cameraPosition, camera.Transform.Forward, camera.FieldOfView, height);
         _meshes.DrawOpaque(world, cameraPosition);
-        _shadows.Draw(world, lighting);
         DrawFigures(world, cameraPosition, camera.Transform.Forward);
+        _painter.Flush();
+        // Shadows write no depth: drawn after the solid world they lie on the ground and under whatever stands in front.
+        _shadows.Draw(world, lighting);
         _meshes.DrawTransparent();
         _particles.Draw(world, view);
         Raylib.EndMode3D();

@@ -6,10 +6,14 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// Textures for the sprite ids of a <see cref="SpriteCatalog"/>: PNG files under content/ and figure
-/// pictures rendered once. Every PNG in content/sprites/ is also known by its file name.
+/// pictures, each rendered once before the frame after it was first shown, a few a frame, so that no
+/// frame waits for a whole album of them. Every PNG in content/sprites/ is also known by its file name.
 /// </summary>
 public sealed class SpriteStore : IDisposable
 {
+    /// <summary>Pictures rendered before one frame at most: each takes a few milliseconds.</summary>
+    public const int PicturesPerFrame = 4;
+
     private readonly SpriteCatalog _catalog;
     private readonly FigurePictures _pictures;
     private readonly LiveFigureTextures _live;
@@ -17,6 +21,7 @@ public sealed class SpriteStore : IDisposable
     private readonly Dictionary<string, Sprite?> _byId = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _files = new();
     private readonly List<RenderTexture2D> _targets = new();
+    private readonly List<(Sprite Sprite, Look Look)> _unrendered = new();
     private int _version = -1;
 
     public SpriteStore(SpriteCatalog catalog, FigurePictures pictures, LiveFigureTextures live)
@@ -27,9 +32,13 @@ public sealed class SpriteStore : IDisposable
         RegisterBundledSprites(catalog);
     }
 
-    /// <summary>Makes textures for what was registered since the last call; call outside any drawing mode.</summary>
+    /// <summary>
+    /// Makes textures for what was registered since the last call and renders the pictures asked for
+    /// since; call outside any drawing mode.
+    /// </summary>
     public void Refresh()
     {
+        RenderWanted();
         if (_catalog.Version == _version) return;
         _version = _catalog.Version;
         _byId.Clear();
@@ -67,11 +76,11 @@ public sealed class SpriteStore : IDisposable
         {
             if (source.Drawing is FigurePicture figure)
             {
-                var target = _pictures.Render(figure.Look);
-                _targets.Add(target);
-                return new Sprite(source, target.Texture, flipped: true, silhouette: false);
+                var picture = Sprite.ToRender(source);
+                _unrendered.Add((picture, figure.Look));
+                return picture;
             }
-            if (source.Drawing is LiveFigurePicture live) return new Sprite(source, _live.Add(live), flipped: true, silhouette: false);
+            if (source.Drawing is LiveFigurePicture live) return Sprite.Live(source, _live.Add(live));
             if (source.Drawing != null)
             {
                 Log.Warning($"sprite '{source.Id}': the window cannot draw a {source.Drawing.GetType().Name}");
@@ -87,12 +96,36 @@ public sealed class SpriteStore : IDisposable
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             _files.Add(texture);
-            return new Sprite(source, texture, flipped: false, silhouette: false);
+            return Sprite.Loaded(source, texture);
         }
         catch (Exception e)
         {
             Log.Exception(e, $"sprite '{source.Id}'");
             return null;
+        }
+    }
+
+    private void RenderWanted()
+    {
+        int rendered = 0;
+        for (int i = _unrendered.Count - 1; i >= 0 && rendered < PicturesPerFrame; i--)
+        {
+            var (sprite, look) = _unrendered[i];
+            if (!sprite.IsWanted) continue;
+            try
+            {
+                var target = _pictures.Render(look);
+                _targets.Add(target);
+                sprite.Rendered(target.Texture);
+            }
+            catch (Exception e)
+            {
+                // It stays blank rather than being tried again every frame.
+                Log.Exception(e, $"sprite '{sprite.Source.Id}'");
+            }
+            _unrendered[i] = _unrendered[^1];
+            _unrendered.RemoveAt(_unrendered.Count - 1);
+            rendered++;
         }
     }
 

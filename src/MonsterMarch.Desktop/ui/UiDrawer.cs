@@ -95,9 +95,10 @@ public sealed class UiDrawer
 
     private static void DrawSprite(Image image, Sprite sprite, Rect rect, Color color)
     {
+        // A picture shows from the frame after it was first asked for.
+        if (!sprite.TryTexture(out var texture)) return;
         var dest = image.PreserveAspect ? Fit(rect, sprite.Aspect) : rect;
         var tint = sprite.IsSilhouette ? SilhouetteColor.WithAlpha(color.A) : color;
-        var texture = sprite.Texture;
         float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f;
         if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical)
         {

@@ -4,9 +4,9 @@ using Core.Events;
 using Core.Services;
 using Core.UI;
 using MonsterMarch.Engine;
+using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
-using MonsterMarch.Tests.Autoplay;
 using MonsterMarch.Tests.UI;
 
 namespace MonsterMarch.Tests.Analytics;

@@ -31,6 +31,8 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData("--headless --data-dir=", "", "--data-dir wants a folder, not an empty path")]
     [InlineData("--headless=yes", "", "--headless takes no value")]
     [InlineData("--headless --frames=0", "", "--frames wants a whole number of at least 1, not '0'")]
+    [InlineData("--headless --msaa=4x", "", "--msaa wants auto, on or off, not '4x'")]
+    [InlineData("--bench-render --headless", "", "--bench-render sets up its own fight in a window; drop --headless")]
     [InlineData("--frames 5 --data-dir {tmp}/data", "", "no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set; play with --headless, or on a virtual display: xvfb-run -a MonsterMarch.Desktop")]
     [InlineData("--autoplay 1 --data-dir={tmp}/data", "", "no display to open the window on")]
     [InlineData("--demo --data-dir={tmp}/data", "unix:31999", "the X display 'unix:31999' cannot be opened")]
