@@ -1,6 +1,7 @@
 using Core;
 using Core.Events;
 using Core.States;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 
@@ -79,6 +80,45 @@ public class FinishStateTests : IDisposable
         Assert.Equal(before + 900 * factor, Coins);
         _game.Seconds(1.1f);
         Assert.Equal(GameplayStates.Lobby, _game.Container.GameplayMachine.Current!.State);
+    }
+
+    [Fact]
+    public void After_a_paid_reward_no_thanks_during_the_count_up_pays_nothing_and_stays()
+    {
+        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        int before = Coins;
+        FinishFight(3, win: true);
+        _game.Frames(20);
+        int factor = new[] { 2, 3, 4, 3, 2 }[Core.States.FinishState.Slot(_game.Container.FinishState.IndicatorPosition)];
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        Assert.Equal(before + 900 * factor, Coins);
+
+        _game.FramesUntil(() => UiQuery.FindButton(_game.World, "NoThanksButton") != null);
+        Assert.True(UiQuery.FindButton(_game.World, "NoThanksButton")!.TryTap());
+        _game.Container.FinishState.OnGetFreeReward();
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+
+        Assert.Equal(before + 900 * factor, Coins);
+        Assert.Equal(GameplayStates.Finish, _game.Container.GameplayMachine.Current!.State);
+        _game.Seconds(1.1f);
+        Assert.Equal(GameplayStates.Lobby, _game.Container.GameplayMachine.Current!.State);
+        Assert.Equal(before + 900 * factor, Coins);
+    }
+
+    [Fact]
+    public void The_delayed_switch_after_a_paid_reward_leaves_a_machine_that_moved_on_alone()
+    {
+        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        FinishFight(3, win: true);
+        _game.Frames(20);
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        var machine = _game.Container.GameplayMachine;
+        machine.SwitchToState(GameplayStates.Prepare);
+        _game.Frames(1);
+        machine.SwitchToState(GameplayStates.Game);
+
+        _game.Seconds(1.5f);
+        Assert.Equal(GameplayStates.Game, machine.Current!.State);
     }
 
     [Fact]
