@@ -6,5 +6,7 @@ namespace NetCheck;
 /// </summary>
 public sealed class NoConnectivityChecker : IConnectivityChecker
 {
+    public bool InternetConnectonIsAvalible => true;
+
     public void CheckConnection() { }
 }

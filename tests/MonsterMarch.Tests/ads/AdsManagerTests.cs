@@ -22,7 +22,7 @@ public class AdsManagerTests
     public void Before_the_handlers_exist_a_request_continues_the_way_a_missing_ad_would(AdType type, string? ran)
     {
         using var log = LogCapture.Start();
-        new AdsManager().InvokeAd(type, Request());
+        new AdsRig().Manager.InvokeAd(type, Request());
 
         Assert.Equal(ran == null ? [] : [ran], _ran);
         Assert.True(log.Contains(LogLevel.Info, $"InvokeAd True False {type}"));
@@ -31,7 +31,7 @@ public class AdsManagerTests
     [Fact]
     public void With_a_handler_the_request_goes_to_it_alone()
     {
-        var manager = new AdsManager();
+        var manager = new AdsRig().Manager;
         var handler = new Flow.WatchedRewardedAd();
         manager.AddHandler(AdType.Reward, handler);
         var request = Request();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Core.Ads;
 using Core.Composition;
 using Core.DISimple;
 using Core.PlayerModule;
@@ -22,7 +23,10 @@ internal sealed class GameHarness : IDisposable
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
     /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
-    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null)
+    /// <param name="ads">How the house ads fill; none by default, so no ad gets in a test's way.</param>
+    /// <param name="adNetwork">A scripted ad network in place of the house ads.</param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
+        AdFill ads = AdFill.NoFill, IAdMediation? adNetwork = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
         World = new World(Pointer);
@@ -32,16 +36,19 @@ internal sealed class GameHarness : IDisposable
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = new MemoryPreferences(),
+            Preferences = Preferences,
             Web = new OfflineWeb(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
             Random = new GameRandom(seed),
+            AdFill = ads,
+            AdMediation = adNetwork,
         };
         Container = GameBootstrap.Boot(Services, player);
     }
 
     public VirtualPointer Pointer { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
     public RecordingBrowser Browser { get; } = new();
     public World World { get; }
     public GameServices Services { get; }

@@ -41,6 +41,7 @@ public sealed class ApplicationStart : Behaviour
         ServiceLocator.Register(_stateMachine);
         ServiceLocator.Register(this);
         _diContainer.ConnectivityChecker.CheckConnection();
+        _diContainer.AdsInitializer.StartInit();
         _diContainer.AnalyticLoader.StartLoading();
         _stateMachine.SwitchToState(ApplicationStates.Loading);
     }

@@ -89,7 +89,12 @@ public sealed class GameContainer : IDisposable
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock);
         AnalyticLoader = new NoAnalyticLoader();
         ConnectivityChecker = new NoConnectivityChecker();
-        AdsManager = new AdsManager();
+        var deployment = _content.DeploymentSettings;
+        AdMediation = platform.AdMediation ?? new HouseAdNetwork(platform.AdFill ?? deployment.AdFill, HouseAdLayout.Build(World),
+            HouseAdCreatives.From(MonsterItemDatabase, CharactersHolder));
+        AdsInitializer = new AdsStartWithoutConsent(AdMediation, deployment.SecretAdSdkKey);
+        AdsManager = new AdsManager(AdMediation, new AdUnits(deployment.InterstitialAdUnitId, deployment.RewardedAdUnitId), platform.Preferences,
+            platform.Clock, ConnectivityChecker);
         _monsterSceneView = new NoMonsterShowcase();
 
         // The UI scene: the views, the albums' widgets and the card templates.
@@ -107,6 +112,7 @@ public sealed class GameContainer : IDisposable
         Player = player ?? new Player(_privacyPolicy, _settings, Wallet, LevelProgression, MonsterStorage, _cardCollectionProgression,
             _epicCollectionProgression, _analyticsSave, _economicSaveModule,
             new StorageManager(SavingPlace.File, platform.Files, platform.Preferences), platform.Clock);
+        AdsManager.Constructor(AdsInitializer, Player, AnalyticManager);
 
         // Helpers: the fighters observer decides every battle, also one where no fighter was ever
         // created; the fighters are built with it, so it comes before them.
@@ -183,6 +189,11 @@ public sealed class GameContainer : IDisposable
     public AnalyticManager AnalyticManager { get; }
     public IAnalyticLoader AnalyticLoader { get; }
     public IConnectivityChecker ConnectivityChecker { get; }
+    public IAdMediation AdMediation { get; }
+
+    /// <summary>Starts the ad network; ApplicationStart calls it once.</summary>
+    public AdsStartWithoutConsent AdsInitializer { get; }
+
     public AdsManager AdsManager { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
@@ -228,6 +239,7 @@ public sealed class GameContainer : IDisposable
         _arenaMergeObserver.Dispose();
         MonsterPurchaseController.Dispose();
         Player.SavingUnavailable -= _screens.SaveNotice.Tell;
+        AdsManager.Dispose();
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();

@@ -14,6 +14,12 @@ public sealed class GameServices
     public required IClock Clock { get; init; }
     public required GameRandom Random { get; init; }
 
+    /// <summary>The ad network to show ads through in place of the house ads; for tests that script it.</summary>
+    public IAdMediation? AdMediation { get; init; }
+
+    /// <summary>The house ads' fill in place of the deployment's; the command line's choice.</summary>
+    public Core.Ads.AdFill? AdFill { get; init; }
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }
