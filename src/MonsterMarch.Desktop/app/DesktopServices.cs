@@ -1,3 +1,4 @@
+using Core.Ads;
 using Core.Composition;
 using MonsterMarch.Engine;
 
@@ -13,7 +14,7 @@ public static class DesktopServices
     /// No window: files are read before the call returns, so that a seeded run sees its save at the same
     /// frame every time, however busy the thread pool is.
     /// </param>
-    public static GameServices Create(World world, DataFolder data, bool headless)
+    public static GameServices Create(World world, DataFolder data, bool headless, AdFill? ads = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
@@ -27,6 +28,7 @@ public static class DesktopServices
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,
             Environment = System.Environment.GetEnvironmentVariable,
+            AdFill = ads,
         };
     }
 }

@@ -18,7 +18,7 @@ public static class HouseAdLayout
     /// <summary>Over the game's canvas and everything on it.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Color Night = new(0.07f, 0.04f, 0.17f, 0.97f);
+    private static readonly Color Night = new(0.07f, 0.04f, 0.17f, 1f);
 
     public static HouseAdOverlay Build(World world)
     {

@@ -15,6 +15,7 @@ public sealed class HouseAdOverlay : Behaviour
     public const float InterstitialCloseSeconds = 3f;
     public const float RewardSeconds = 10f;
     public const string RewardEarned = "Reward earned!";
+    public const string InterstitialLine = "Epic monsters wait in the arena!";
 
     // PERF: the countdown texts are made once; a frame of the countdown builds no string.
     private static readonly string[] CloseCountdown = Countdown((int)InterstitialCloseSeconds, "{0}");
@@ -54,7 +55,7 @@ public sealed class HouseAdOverlay : Behaviour
         _parts.MonsterName.Value = creative.Name;
         _parts.Copy.Value = creative.Copy;
         _parts.Progress.SetActive(kind == HouseAdKind.Rewarded);
-        _parts.Status.GameObject.SetActive(kind == HouseAdKind.Rewarded);
+        _parts.Status.Value = InterstitialLine;
         _parts.SkipButton.GameObject.SetActive(kind == HouseAdKind.Rewarded);
         _parts.CloseButton.GameObject.SetActive(false);
         _parts.CountdownBadge.SetActive(kind == HouseAdKind.Interstitial);
