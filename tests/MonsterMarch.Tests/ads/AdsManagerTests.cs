@@ -53,7 +53,7 @@ public class AdsManagerTests
         using var game = new GameHarness(adNetwork: new ScriptedAdMediation());
         var signal = new RepeatedSignal();
         using var manager = new AdsManager(new ScriptedAdMediation(), new AdUnits(AdsRig.InterstitialUnit, AdsRig.RewardedUnit), new MemoryPreferences(),
-            new ManualClock(new DateTime(2026, 12, 23)), new NetCheck.NoConnectivityChecker());
+            new ManualClock(new DateTime(2026, 12, 23)), new NetCheck.NoConnectivityChecker(), game.World.Time);
         manager.Constructor(signal, game.Container.Player, game.Container.AnalyticManager);
         Assert.Null(manager.Handler(AdType.Reward));
 

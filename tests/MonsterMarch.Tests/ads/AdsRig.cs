@@ -29,7 +29,7 @@ internal sealed class AdsRig : IDisposable
         Hub.Constructor(new AnalyticsSave(Clock), Progression, new MainAnalyticsService(), Clock);
         Hub.AddProvider(Reports);
         holder.SetActive(true);
-        Manager = new AdsManager(Network, new AdUnits(InterstitialUnit, RewardedUnit), Preferences, Clock, new NoConnectivityChecker());
+        Manager = new AdsManager(Network, new AdUnits(InterstitialUnit, RewardedUnit), Preferences, Clock, new NoConnectivityChecker(), World.Time);
     }
 
     public World World { get; } = new();
@@ -57,7 +57,7 @@ internal sealed class AdsRig : IDisposable
     public AdsRewardManager Rewarded()
     {
         Network.Initialize();
-        var handler = new AdsRewardManager(Network, RewardedUnit, new NoConnectivityChecker());
+        var handler = new AdsRewardManager(Network, RewardedUnit, new NoConnectivityChecker(), World.Time);
         handler.InitAnalyticManager(Hub);
         _handlers.Add(handler);
         return handler;
@@ -65,7 +65,7 @@ internal sealed class AdsRig : IDisposable
 
     /// <summary>An ad manager whose handlers are never built: a request meets no handler.</summary>
     public static AdsManager ManagerWithoutHandlers() => new(new ScriptedAdMediation(), new AdUnits(InterstitialUnit, RewardedUnit), new MemoryPreferences(),
-        new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)), new NoConnectivityChecker());
+        new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)), new NoConnectivityChecker(), new GameTime());
 
     public void Seconds(float seconds) => World.Run((int)MathF.Ceiling(seconds * 60f), 1f / 60f);
 

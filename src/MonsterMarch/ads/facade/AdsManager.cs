@@ -20,13 +20,15 @@ public sealed class AdsManager : IDisposable
     private readonly IPreferences _preferences;
     private readonly IClock _clock;
     private readonly IConnectivityChecker _connectivity;
+    private readonly GameTime _time;
     private readonly Action _initAds;
     private IAdsInitializeSignal? _adsInitializer;
     private IPlayer? _player;
     private AnalyticManager? _analyticManager;
 
-    public AdsManager(IAdMediation mediation, AdUnits adUnits, IPreferences preferences, IClock clock, IConnectivityChecker connectivity)
+    public AdsManager(IAdMediation mediation, AdUnits adUnits, IPreferences preferences, IClock clock, IConnectivityChecker connectivity, GameTime time)
     {
+        _time = time;
         _mediation = mediation;
         _adUnits = adUnits;
         _preferences = preferences;
@@ -53,7 +55,7 @@ public sealed class AdsManager : IDisposable
         if (_adsInitializer != null) _adsInitializer.OnAdsInitialize -= _initAds;
         Log.Info("InitAds");
         if (_player == null || _analyticManager == null) return;
-        AddHandler(AdType.Reward, new AdsRewardManager(_mediation, _adUnits.RewardedAdUnitId, _connectivity));
+        AddHandler(AdType.Reward, new AdsRewardManager(_mediation, _adUnits.RewardedAdUnitId, _connectivity, _time));
         AddHandler(AdType.Interstitial, new AdsInterstitial(_player.LevelProgression, _mediation, _adUnits.InterstitialAdUnitId, _preferences, _clock,
             _connectivity));
         foreach (var handler in _adManagerContainer.Values) handler.InitAnalyticManager(_analyticManager);

@@ -29,8 +29,11 @@ public sealed class AdsRewardManager : IAd, IDisposable
     private Action? _safeAction;
     private string _reason = "";
 
-    public AdsRewardManager(IAdMediation mediation, string adUnitId, IConnectivityChecker connectivity)
+    private readonly GameTime _time;
+
+    public AdsRewardManager(IAdMediation mediation, string adUnitId, IConnectivityChecker connectivity, GameTime time)
     {
+        _time = time;
         _adUnitId = adUnitId;
         _format = mediation.Rewarded;
         _backOff = new AdLoadBackOff(LoadRewardedAd);
@@ -52,7 +55,7 @@ public sealed class AdsRewardManager : IAd, IDisposable
         _format.Clicked += OnClicked;
         _format.Hidden += OnHidden;
         _format.RewardReceived += OnRewardReceived;
-        _rules.Register(new RewardPeriodRule());
+        _rules.Register(new RewardPeriodRule(_time));
         LoadRewardedAd();
         _watchdog = CoroutineManager.StartCoroutineOuter(LoadWatchdog());
     }

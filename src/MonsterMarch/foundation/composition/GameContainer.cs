@@ -94,7 +94,7 @@ public sealed class GameContainer : IDisposable
             HouseAdCreatives.From(MonsterItemDatabase, CharactersHolder));
         AdsInitializer = new AdsStartWithoutConsent(AdMediation, deployment.SecretAdSdkKey);
         AdsManager = new AdsManager(AdMediation, new AdUnits(deployment.InterstitialAdUnitId, deployment.RewardedAdUnitId), platform.Preferences,
-            platform.Clock, ConnectivityChecker);
+            platform.Clock, ConnectivityChecker, World.Time);
         _monsterSceneView = new NoMonsterShowcase();
 
         // The UI scene: the views, the albums' widgets and the card templates.
