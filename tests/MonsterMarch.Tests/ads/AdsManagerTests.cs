@@ -49,8 +49,9 @@ public class AdsManagerTests
     [Fact]
     public void The_handlers_are_built_on_the_first_signal_only()
     {
-        using var log = LogCapture.Start();
         using var game = new GameHarness(adNetwork: new ScriptedAdMediation());
+        game.Frames(1);
+        using var log = LogCapture.Start();
         var signal = new RepeatedSignal();
         using var manager = new AdsManager(new ScriptedAdMediation(), new AdUnits(AdsRig.InterstitialUnit, AdsRig.RewardedUnit), new MemoryPreferences(),
             new ManualClock(new DateTime(2026, 12, 23)), new NetCheck.NoConnectivityChecker(), game.World.Time);

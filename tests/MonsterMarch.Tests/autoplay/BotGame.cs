@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Core;
+using Core.Ads;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Tests.Harness;
 
@@ -8,10 +9,12 @@ namespace MonsterMarch.Tests.Autoplay;
 /// <summary>The real game on the harness with the autoplay bot playing it from the save it started with.</summary>
 internal sealed class BotGame : IDisposable
 {
-    public BotGame(int levels, string? saveFile = null, int seed = 1)
+    /// <param name="watchesAds">The bot watches a rewarded ad whenever one is offered.</param>
+    /// <param name="ads">How the house ads fill.</param>
+    public BotGame(int levels, string? saveFile = null, int seed = 1, bool watchesAds = false, AdFill ads = AdFill.NoFill)
     {
-        Game = new GameHarness(seed, saveFile);
-        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
+        Game = new GameHarness(seed, saveFile, ads: ads);
+        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels, watchesAds);
     }
 
     public GameHarness Game { get; }

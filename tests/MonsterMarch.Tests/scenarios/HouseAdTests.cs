@@ -121,6 +121,28 @@ public class HouseAdTests
         Assert.Equal([Th_Red, Th_Empti], arena.Grid[..2]);
     }
 
+    [Fact]
+    public void A_shown_ad_counts_down_without_allocating_and_a_minimised_window_stops_its_countdown()
+    {
+        using var arena = new ArenaDriver(level: 4, ads: AdFill.Fill);
+        arena.Game.Seconds(HouseAdFormat.LoadSeconds + 0.1f);
+        arena.Tap(arena.Screen.AddMeleeSoldierButton);
+        var overlay = Overlay(arena.Game);
+        Assert.True(overlay.IsOpen);
+
+        long bytes = SteadyStateAllocation.Measure(60, _ => arena.Game.Frames(1));
+        Assert.Equal(0, bytes);
+
+        float watched = overlay.WatchedSeconds;
+        arena.Game.World.Application.SetPaused(true);
+        arena.Game.Seconds(20f);
+        Assert.Equal(watched, overlay.WatchedSeconds);
+        Assert.False(overlay.CanClose);
+        arena.Game.World.Application.SetPaused(false);
+        WatchTheRewardedAd(arena.Game);
+        Assert.Equal([Th_Red, Th_Empti], arena.Grid[..2]);
+    }
+
     [Theory]
     [InlineData(AdFill.NoFill)]
     [InlineData(AdFill.Offline)]

@@ -37,9 +37,6 @@ public sealed class AdsManager : IDisposable
         _initAds = InitAds;
     }
 
-    /// <summary>The handlers exist: the ad network has started and ads may run.</summary>
-    public bool IsInitialized => _adManagerContainer.Count > 0;
-
     /// <summary>Takes the collaborators the handlers need; called once by the composition root.</summary>
     public void Constructor(IAdsInitializeSignal adsInitializer, IPlayer player, AnalyticManager analyticManager)
     {

@@ -47,9 +47,6 @@ public sealed class HouseAdFormat : IAdFormat, IHouseAdSession
     public event Action<AdInfo>? RevenuePaid;
     public event Action<AdInfo>? RewardReceived;
 
-    /// <summary>A load waits for its answer.</summary>
-    public bool IsLoading => _loading;
-
     public void Load(string adUnitId)
     {
         // One load at a time; a loaded ad stays until it is shown.

@@ -28,9 +28,6 @@ public sealed class HouseAdNetwork : IAdMediation
     public bool IsInitialized { get; private set; }
     public AdSdkConfiguration? Configuration { get; private set; }
 
-    /// <summary>What the player said to personalised ads; house ads are never personalised.</summary>
-    public bool HasUserConsent { get; private set; }
-
     public IAdFormat Interstitial { get; }
     public IAdFormat Rewarded { get; }
 
@@ -47,5 +44,6 @@ public sealed class HouseAdNetwork : IAdMediation
         Started?.Invoke(Configuration);
     }
 
-    public void SetHasUserConsent(bool hasConsent) => HasUserConsent = hasConsent;
+    /// <summary>House ads are never personalised, so the answer changes nothing they show.</summary>
+    public void SetHasUserConsent(bool hasConsent) { }
 }
