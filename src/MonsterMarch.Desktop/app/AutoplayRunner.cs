@@ -13,15 +13,15 @@ namespace MonsterMarch.Desktop;
 public static class AutoplayRunner
 {
     public static int Run(DesktopOptions options, DataFolder data, int levels, TextWriter output) =>
-        options.Headless ? RunHeadless(data, levels, output) : RunWindow(options, data, levels, output);
+        options.Headless ? RunHeadless(options, data, levels, output) : RunWindow(options, data, levels, output);
 
-    private static int RunHeadless(DataFolder data, int levels, TextWriter output)
+    private static int RunHeadless(DesktopOptions options, DataFolder data, int levels, TextWriter output)
     {
         var pointer = new VirtualPointer();
         var world = new World(pointer);
         using var signal = new QuitSignal();
-        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: true, new SilentAudio()));
-        using var bot = Attach(game, pointer, levels, output);
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: true, new SilentAudio(), options.Ads));
+        using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output);
         var watch = Stopwatch.StartNew();
         while (!bot.IsFinished && !signal.IsRaised) world.Step(1f / 60f);
         world.Application.NotifyQuitting();
@@ -34,19 +34,19 @@ public static class AutoplayRunner
         var pointer = new VirtualPointer();
         using var audio = new RaylibAudio();
         var world = new World(new WindowPointer(pointer));
-        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, audio));
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, audio, options.Ads));
         using var window = new GameWindow(options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
-        using var bot = Attach(game, pointer, levels, output);
+        using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output);
         bot.Finished += _ => world.Application.RequestQuit();
         window.Run(world, renderer, signal, options.Frames, options.Screenshot);
         return Report(bot, output);
     }
 
-    private static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, TextWriter output)
+    private static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds, TextWriter output)
     {
-        var bot = AutoplayBot.Attach(game, pointer, levels);
+        var bot = AutoplayBot.Attach(game, pointer, levels, watchesAds);
         bot.AttemptFinished += attempt => output.WriteLine(attempt.ToJsonLine());
         return bot;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.Ads;
 
 namespace MonsterMarch.Desktop;
 
@@ -27,10 +28,15 @@ public static class CommandLine
           --autoplay N        a bot plays from the current save until it has won N levels (or made
                               3 x N attempts), in the window or with --headless as fast as it can;
                               one JSON line per attempt, then a summary line
+          --bot-ads A         with --autoplay: watch (a rewarded ad whenever one is offered) or
+                              skip (never ask for one; the default); interstitials are closed
+                              as soon as they can be
+          --ads F             how the house ads fill: fill, nofill or offline (loads fail as
+                              without a network); default: the deployment's "adFill"
           --start-screen S    developer option: play on from the first lobby to screen S
                               (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
                               arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
-                              pause, pause-quit, consent),
+                              pause, pause-quit, consent, ad-interstitial, ad-rewarded),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); but for consent, the consent window is accepted
                               when it comes up; the arena-* screens need a save with a team
@@ -132,6 +138,24 @@ public static class CommandLine
                 }
                 options = options with { Msaa = sampling.Value };
                 return true;
+            case "--ads":
+                if (!reader.TryValue(out var fill, out error)) return false;
+                if (!AdFillNames.TryParse(fill, out var ads))
+                {
+                    error = $"--ads wants {AdFillNames.Choices}, not '{fill}'";
+                    return false;
+                }
+                options = options with { Ads = ads };
+                return true;
+            case "--bot-ads":
+                if (!reader.TryValue(out var botAds, out error)) return false;
+                if (botAds is not ("watch" or "skip"))
+                {
+                    error = $"--bot-ads wants watch or skip, not '{botAds}'";
+                    return false;
+                }
+                options = options with { BotWatchesAds = botAds == "watch", BotAdsGiven = true };
+                return true;
             case "--start-screen":
                 if (!reader.TryValue(out var screen, out error)) return false;
                 if (!StartScreenDirector.Screens.Contains(screen))
@@ -166,6 +190,7 @@ public static class CommandLine
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
         else if (o.Json && !o.AnalyticsSummary) error = "--json goes with --analytics-summary";
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";
+        else if (o.BotAdsGiven && o.Autoplay == null) error = "--bot-ads tells the bot what to do with ads; it goes with --autoplay";
         else if (o.Autoplay != null && (o.Bench || o.Demo || o.StartScreen != null)) error = "--autoplay plays the game itself; drop --bench, --demo, --start-screen and --start-fight";
         return error.Length == 0;
     }

@@ -128,7 +128,7 @@ public static class DesktopApp
     {
         if (!options.Demo)
         {
-            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless, audio));
+            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless, audio, options.Ads));
             if (options.StartScreen != null) StartScreenDirector.Attach(world, game, options.StartScreen);
             if (options.StartFight) FightStarter.Attach(world, game);
             return game;

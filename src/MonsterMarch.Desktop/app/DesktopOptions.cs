@@ -1,3 +1,5 @@
+using Core.Ads;
+
 namespace MonsterMarch.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -22,6 +24,15 @@ public sealed record DesktopOptions
     public bool BenchRender { get; init; }
     public bool Demo { get; init; }
     public int? Autoplay { get; init; }
+
+    /// <summary>How the house ads fill in place of the deployment's setting.</summary>
+    public AdFill? Ads { get; init; }
+
+    /// <summary>The bot watches a rewarded ad when one is offered (--bot-ads watch); by default it never asks for one.</summary>
+    public bool BotWatchesAds { get; init; }
+
+    /// <summary>--bot-ads was on the command line.</summary>
+    public bool BotAdsGiven { get; init; }
 
     /// <summary>The screen a developer asked to be taken to from the first lobby.</summary>
     public string? StartScreen { get; init; }

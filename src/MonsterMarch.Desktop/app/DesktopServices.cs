@@ -1,3 +1,4 @@
+using Core.Ads;
 using Core.Composition;
 using MonsterMarch.Engine;
 
@@ -14,8 +15,9 @@ public static class DesktopServices
     /// sees its save and its failed requests at the same frame every time, however busy the machine is.
     /// </param>
     /// <param name="audio">The window's audio device, or a silent one.</param>
+    /// <param name="ads">How the house ads fill, in place of the deployment's choice.</param>
     /// <param name="content">The shipped content unless given.</param>
-    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio, ContentFiles? content = null)
+    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio, AdFill? ads = null, ContentFiles? content = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
@@ -31,6 +33,7 @@ public static class DesktopServices
             Random = GameRandom.Shared,
             Audio = audio,
             Environment = System.Environment.GetEnvironmentVariable,
+            AdFill = ads,
         };
     }
 }

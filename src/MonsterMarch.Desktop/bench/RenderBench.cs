@@ -35,7 +35,7 @@ public static class RenderBench
             var content = FifteenAgainstFifteen.WriteContent(Path.Combine(folder.FullName, "content"));
             var world = new World(new VirtualPointer());
             var data = DataFolder.Resolve(DesktopServices.GameName, Path.Combine(folder.FullName, "data"));
-            using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, new SilentAudio(), content));
+            using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, new SilentAudio(), content: content));
             FifteenAgainstFifteen.Attach(world, game);
             using var window = new GameWindow(options);
             using var renderer = new FrameRenderer(SpriteCatalog.Shared);

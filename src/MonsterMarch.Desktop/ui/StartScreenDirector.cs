@@ -1,4 +1,5 @@
 using Core;
+using Core.Ads;
 using Core.Composition;
 using Core.Events;
 using Core.PlayerModule;
@@ -16,14 +17,16 @@ namespace MonsterMarch.Desktop;
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
 /// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the
 /// run, with its quit question for pause-quit. The consent window opens over the lobby; on the way to
-/// any other screen it is accepted the moment it comes up, so that it covers nothing.
+/// any other screen it is accepted the moment it comes up, so that it covers nothing. The house ads need
+/// the ads to fill: ad-interstitial wins the first level with the offer and shows the interstitial that follows,
+/// ad-rewarded plays a rewarded ad over the lobby as soon as one has loaded.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "pause", "pause-quit", "consent"];
+            "monster", "monster-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -60,7 +63,7 @@ public sealed class StartScreenDirector : Behaviour
         // once the first level is gone.
         int level = _screen switch
         {
-            "win" => OfferLevel,
+            "win" or "ad-interstitial" => OfferLevel,
             "monster-boss" => BossLevel,
             _ => 0,
         };
@@ -72,6 +75,15 @@ public sealed class StartScreenDirector : Behaviour
             return;
         }
         if (++_lobbyFrames <= TeamsStandFrames) return;
+        if (_screen == "ad-rewarded")
+        {
+            if (_game.AdsManager.Handler(AdType.Reward) is { } rewarded && rewarded.IsAdReady())
+            {
+                Enabled = false;
+                _game.AdsManager.InvokeAd(AdType.Reward, new AdsInvokeData { Reason = nameof(RewardType.Money).ToLowerInvariant() });
+            }
+            return;
+        }
         Enabled = false;
         if (_screen == "lobby") return;
         if (_screen == "consent")
@@ -89,7 +101,7 @@ public sealed class StartScreenDirector : Behaviour
                 EventAggregator.Post(this, new PlayerTriggerEvent());
                 ArrangeDirector.Attach(World, _game, arrange);
                 break;
-            case "win":
+            case "win" or "ad-interstitial":
                 // The arena ends the fight as won; the battle state opens the finish 3 s later.
                 EventAggregator.Post(this, new PlayerTriggerEvent());
                 EventAggregator.Post(this, new FinishFightEvent { Win = true });

@@ -31,7 +31,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
     private readonly TrackSight _track = new();
     private readonly RunnerPilot _pilot = new();
     private readonly ArenaArranger _arranger = new();
-    private readonly FinishPlayer _finish = new();
+    private FinishPlayer _finish = null!;
     private GameContainer _game = null!;
     private AutoplayHand _hand = null!;
     private ScreenReader _screen = null!;
@@ -55,8 +55,11 @@ public sealed class AutoplayBot : Behaviour, IDisposable
     public AutoplaySummary? Summary { get; private set; }
     public IReadOnlyList<AttemptRecord> Attempts => _attempts;
 
-    /// <summary>Puts a bot into the game's world that plays with <paramref name="pointer"/> until it has won <paramref name="levels"/> levels.</summary>
-    public static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels)
+    /// <summary>
+    /// Puts a bot into the game's world that plays with <paramref name="pointer"/> until it has won <paramref name="levels"/> levels;
+    /// one that <paramref name="watchesAds"/> watches a rewarded ad whenever one is offered, else it never asks for one.
+    /// </summary>
+    public static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(levels, 1);
         var holder = new GameObject(game.World, nameof(AutoplayBot));
@@ -68,6 +71,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         bot._arena = new ArenaView(game.World);
         bot._recorder = new AttemptRecorder(game);
         bot._levelsToWin = levels;
+        bot._finish = new FinishPlayer(watchesAds);
         holder.SetActive(true);
         return bot;
     }
@@ -134,6 +138,15 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         if (shown is ShownScreen.Lobby or ShownScreen.Runner) _track.Look(level.LevelInstance, level.Squad, Time.DeltaTime);
         if (shown == ShownScreen.Arena) _arena.Watch(level.BattleController, _game.CameraFollow.Camera);
         if (_screen.IsNoAdNoticeShown) _finish.HeardNoAd();
+
+        // An ad holds the game's time still, so its close button is tapped without waiting for game time to pass.
+        var closeAd = _screen.AdCloseButton(out bool adShown);
+        if (adShown)
+        {
+            if (_hand.IsHeld && !_hand.IsBusy) _hand.LetGo();
+            if (closeAd != null && !_hand.IsBusy) _hand.Tap(ScreenReader.CenterOf(closeAd));
+            return;
+        }
 
         var leave = _screen.DialogButton(out bool windowShown);
         if (windowShown)

@@ -30,6 +30,7 @@ internal sealed class ScreenReader
     private readonly GameObject? _win;
     private readonly GameObject? _fail;
     private readonly GameObject? _noAdNotice;
+    private readonly GameObject? _houseAd;
     private readonly GameObject? _indicator;
     private readonly GameObject? _bestSlot;
     private readonly GameObject?[] _dialogs;
@@ -47,6 +48,7 @@ internal sealed class ScreenReader
         _dialogs = new GameObject?[Dialogs.Length];
         for (int i = 0; i < Dialogs.Length; i++) _dialogs[i] = Require(Dialogs[i].Window);
         _noAdNotice = _dialogs[1];
+        _houseAd = Require($"{Core.Ads.HouseAdLayout.CanvasName}/{Core.Ads.HouseAdLayout.OverlayName}");
     }
 
     public ShownScreen Current
@@ -63,6 +65,16 @@ internal sealed class ScreenReader
 
     /// <summary>The notice that no advertisement could be shown is up.</summary>
     public bool IsNoAdNoticeShown => IsShown(_noAdNotice);
+
+    /// <summary>
+    /// The button that closes the advertisement on the screen, once it can be closed: an interstitial after its
+    /// countdown, a rewarded ad once it has paid (the bot watches it to the end). None while no ad is up.
+    /// </summary>
+    public Button? AdCloseButton(out bool adShown)
+    {
+        adShown = IsShown(_houseAd);
+        return adShown ? Find("CloseButton", _houseAd!) : null;
+    }
 
     /// <summary>
     /// The button that leaves the topmost window over the screen, once it takes taps; none while no
@@ -83,6 +95,9 @@ internal sealed class ScreenReader
 
     /// <summary>A usable button of that name on any screen.</summary>
     public Button? Find(string name) => UiQuery.FindButton(_world, name);
+
+    private static Button? Find(string name, GameObject under) =>
+        under.Transform.Find(name)?.GameObject.GetComponent<Button>() is { IsInteractableInHierarchy: true } button ? button : null;
 
     public static Vector2 CenterOf(Button button) => UiQuery.ScreenCenterOf(button.RectTransform);
 

@@ -21,9 +21,10 @@ namespace MonsterMarch.Tests.Arena;
 internal sealed class ArenaDriver : IDisposable
 {
     /// <param name="ownedMonsters">Epic monsters the save has unlocked already, with all their ads watched.</param>
+    /// <param name="ads">How the house ads fill.</param>
     public ArenaDriver(int level = 2, int coins = 0, int freeSoldiers = 0, int seed = 1, TypeSolder[]? ownedMonsters = null,
-        params (int Cell, TypeSolder Kind)[] lineUp)
-        : this(new GameHarness(seed, SaveFile(level, coins, freeSoldiers, lineUp, ownedMonsters ?? [])))
+        Core.Ads.AdFill ads = Core.Ads.AdFill.NoFill, params (int Cell, TypeSolder Kind)[] lineUp)
+        : this(new GameHarness(seed, SaveFile(level, coins, freeSoldiers, lineUp, ownedMonsters ?? []), ads: ads))
     {
         Game.UntilLoaded();
         Game.Frames(PlayerCommandDate.CellCount + 1);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Core;
+using Core.Ads;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Harness;
@@ -13,11 +14,14 @@ internal sealed class BotGame : IDisposable
     /// The preferences the game starts with; by default a device that accepted the consent window and was
     /// never asked for a rating. An empty store is a fresh install, which asks for consent.
     /// </param>
-    public BotGame(int levels, string? saveFile = null, int seed = 1, MemoryPreferences? preferences = null)
+    /// <param name="watchesAds">The bot watches a rewarded ad whenever one is offered.</param>
+    /// <param name="ads">How the house ads fill.</param>
+    public BotGame(int levels, string? saveFile = null, int seed = 1, MemoryPreferences? preferences = null, bool watchesAds = false,
+        AdFill ads = AdFill.NoFill)
     {
         // The bot meets what a player meets on the way, the rating dialog at level 4 too.
-        Game = new GameHarness(seed, saveFile, preferences: preferences ?? GameHarness.ConsentGiven());
-        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
+        Game = new GameHarness(seed, saveFile, preferences: preferences ?? GameHarness.ConsentGiven(), ads: ads);
+        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels, watchesAds);
     }
 
     public GameHarness Game { get; }

@@ -1,4 +1,5 @@
 using Core;
+using Core.Ads;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Tests.Foundation;
 
@@ -7,27 +8,68 @@ namespace MonsterMarch.Tests.Autoplay;
 [Collection(ActiveWorldCollection.Name)]
 public class FinishScreenTests
 {
-    [Fact]
-    public void Without_advertisements_the_multiplier_is_tried_once_and_then_declined_with_no_thanks()
+    public sealed record AdsPlayed(int Notices, int Interstitials, int Rewarded);
+
+    /// <summary>Plays levels 3 and 4 with a team that wins, counting the no-ad notices and the ads shown.</summary>
+    private static (BotGame Bot, AdsPlayed Ads) WinTwoLevels(bool watchesAds, AdFill ads)
     {
         // A full grid of the strongest melee kind wins, and leaves no room to spend the reward on.
         var sharks = Enumerable.Repeat(TypeSolder.Th_Shark, 15).ToArray();
-        using var bot = new BotGame(levels: 2, BotGame.SaveFile(level: 3, sharks));
+        var bot = new BotGame(levels: 2, BotGame.SaveFile(level: 3, sharks), watchesAds: watchesAds, ads: ads);
         var notice = bot.Game.World.Find("UICanvas/NoAdsPopup")!;
-        int notices = 0;
-        bool shown = false;
+        var overlay = ((HouseAdNetwork)bot.Game.Container.AdMediation).Overlay;
+        int notices = 0, interstitials = 0, rewarded = 0;
+        bool noticeShown = false, adShown = false;
         for (int frame = 0; frame < 60 * 60 * 5 && !bot.Bot.IsFinished; frame++)
         {
             bot.Game.Frames(1);
-            if (notice.ActiveInHierarchy && !shown) notices++;
-            shown = notice.ActiveInHierarchy;
+            if (notice.ActiveInHierarchy && !noticeShown) notices++;
+            noticeShown = notice.ActiveInHierarchy;
+            if (overlay.IsOpen && !adShown)
+            {
+                if (overlay.Kind == HouseAdKind.Interstitial) interstitials++;
+                else rewarded++;
+            }
+            adShown = overlay.IsOpen;
         }
-
         Assert.True(bot.Bot.Summary is { Completed: true, Wins: 2 });
-        Assert.Equal(1, notices);
-        // The plain rewards of levels 3 and 4, not multiplied.
-        Assert.Equal([(3, 900), (4, 2100)], bot.Attempts.Select(a => (a.Level, a.Coins)));
         Assert.Equal(5, bot.Game.Container.LevelProgression.CurrentLevel.Value);
+        return (bot, new AdsPlayed(notices, interstitials, rewarded));
+    }
+
+    [Fact]
+    public void Without_advertisements_a_bot_that_watches_them_tries_the_multiplier_once_a_win_and_declines_with_no_thanks()
+    {
+        var (bot, ads) = WinTwoLevels(watchesAds: true, AdFill.NoFill);
+        using (bot)
+        {
+            Assert.Equal(new AdsPlayed(2, 0, 0), ads);
+            // The plain rewards of levels 3 and 4, not multiplied.
+            Assert.Equal([(3, 900), (4, 2100)], bot.Attempts.Select(a => (a.Level, a.Coins)));
+        }
+    }
+
+    [Fact]
+    public void A_bot_that_skips_ads_closes_the_interstitials_and_takes_the_plain_rewards()
+    {
+        var (bot, ads) = WinTwoLevels(watchesAds: false, AdFill.Fill);
+        using (bot)
+        {
+            // The second interstitial waits for its 25 s, which the harness's clock never lets pass.
+            Assert.Equal(new AdsPlayed(0, 1, 0), ads);
+            Assert.Equal([(3, 900), (4, 2100)], bot.Attempts.Select(a => (a.Level, a.Coins)));
+        }
+    }
+
+    [Fact]
+    public void A_bot_that_watches_ads_is_paid_the_multiplier_over_the_best_slot()
+    {
+        var (bot, ads) = WinTwoLevels(watchesAds: true, AdFill.Fill);
+        using (bot)
+        {
+            Assert.Equal(new AdsPlayed(0, 1, 2), ads);
+            Assert.Equal([(3, 3600), (4, 3600 + 1200 * 4)], bot.Attempts.Select(a => (a.Level, a.Coins)));
+        }
     }
 
     [Fact]

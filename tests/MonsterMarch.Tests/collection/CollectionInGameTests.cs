@@ -52,7 +52,7 @@ public class CollectionInGameTests
             Assert.True(game.Container.NoAdsPopupPresenter!.ProxyView.View!.GameObject.ActiveSelf);
             Assert.Equal(0, game.Container.MonsterStorage.GetItem(TypeSolder.Th_Kissy)!.AdsWatched);
 
-            game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+            game.UseRewardedAd(new WatchedRewardedAd());
             Merged(TypeSolder.Th_Green);
             for (int ad = 0; ad < 3; ad++) EventAggregator.Post(this, new EpicCardPurchaseData { TypeSolder = TypeSolder.Th_Kissy });
             Assert.Equal(["MonsterPurchased epic_kissy"], provider.Calls.Where(call => call.StartsWith("MonsterPurchased")));

@@ -21,7 +21,7 @@ public sealed class MonsterOffersTests : IDisposable
     ];
 
     private readonly List<MonsterPurchaseController> _controllers = new();
-    private readonly AdsManager _ads = new();
+    private readonly AdsManager _ads = Ads.AdsRig.ManagerWithoutHandlers();
     private readonly WatchedRewardedAd _watchedAd = new();
     private readonly CountingNoAdsPopup _noAdsPopup = new();
 
@@ -269,7 +269,7 @@ public sealed class MonsterOffersTests : IDisposable
     public void Without_an_ad_nothing_counts_and_the_no_ad_popup_shows()
     {
         var rig = new CollectionRig(Catalogue(5));
-        var noAds = new AdsManager();
+        var noAds = Ads.AdsRig.ManagerWithoutHandlers();
         var controller = new MonsterPurchaseController(rig.Storage, new LevelProgression(), noAds, rig.Holder, new GameRandom(1), _noAdsPopup, null);
         _controllers.Add(controller);
         rig.Load(new JsonObject());

@@ -105,7 +105,7 @@ public class BattleStateTests
         var boss = Matchup.EnemiesOf(TestContent.Characters, TestContent.Game.ResourceHolder, bossLevel).Single();
         Assert.True(Matchup.Overwhelms(boss, [kissy]), "the boss no longer beats the monster alone");
         using var arena = new ArenaDriver(bossLevel, ownedMonsters: EpicMonsters.Where(kind => kind != Th_Kissy).ToArray());
-        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        arena.Game.UseRewardedAd(new WatchedRewardedAd());
         var analytics = new RecordingAnalytic();
         arena.Game.Container.AnalyticManager!.AddProvider(analytics);
         Assert.True(arena.MonsterWindowShown);
@@ -149,7 +149,7 @@ public class BattleStateTests
     public void On_a_boss_level_the_offer_names_the_placed_boss_whose_own_label_waits_until_the_window_closes(string close)
     {
         using var arena = new ArenaDriver(level: 8);
-        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        arena.Game.UseRewardedAd(new WatchedRewardedAd());
         var boss = (BaseFighterController)arena.Arena.EnemyFighters.Single();
         var bossName = TestContent.Characters.BossDescriptor.Single(descriptor => descriptor.SoldierType == boss.SoldierType).Name;
         var bossLabel = boss.GetComponent<WorldLabel>()!;
@@ -217,7 +217,7 @@ public class BattleStateTests
     public void A_monster_unlocked_from_an_epic_button_joins_the_team_in_the_last_empty_cell_and_the_controls_return()
     {
         using var arena = new ArenaDriver(level: 6, lineUp: (14, Th_Red));
-        arena.Game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        arena.Game.UseRewardedAd(new WatchedRewardedAd());
         var monster = arena.Game.Container.MonsterPurchaseController.GetMonster(DisplayType.LeftButton)!;
         var kind = monster.TypeSolder;
 
@@ -263,7 +263,7 @@ public class BattleStateTests
     {
         using var arena = new ArenaDriver(level: 4);
         var ad = new WatchedRewardedAd();
-        if (adAvailable) arena.Game.Container.AdsManager.AddHandler(AdType.Reward, ad);
+        if (adAvailable) arena.Game.UseRewardedAd(ad);
         arena.Game.Seconds(0.6f);
         Assert.True(arena.Screen.AddMeleeSoldierButton.IsInteractable);
 

@@ -1,6 +1,7 @@
 using Core;
 using Core.Events;
 using Core.States;
+using MonsterMarch.Engine;
 using MonsterMarch.Tests.Foundation;
 using MonsterMarch.Tests.Harness;
 
@@ -65,7 +66,7 @@ public class FinishStateTests : IDisposable
     public void A_watched_ad_pays_the_reward_times_the_slot_under_the_stopped_indicator()
     {
         var ad = new WatchedRewardedAd();
-        _game.Container.AdsManager.AddHandler(AdType.Reward, ad);
+        _game.UseRewardedAd(ad);
         int before = Coins;
         FinishFight(3, win: true);
         // The indicator swings from 0 to 1 in a second: at about 0.45 s it is over the middle slot.
@@ -82,9 +83,48 @@ public class FinishStateTests : IDisposable
     }
 
     [Fact]
+    public void After_a_paid_reward_no_thanks_during_the_count_up_pays_nothing_and_stays()
+    {
+        _game.UseRewardedAd(new WatchedRewardedAd());
+        int before = Coins;
+        FinishFight(3, win: true);
+        _game.Frames(20);
+        int factor = new[] { 2, 3, 4, 3, 2 }[Core.States.FinishState.Slot(_game.Container.FinishState.IndicatorPosition)];
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        Assert.Equal(before + 900 * factor, Coins);
+
+        _game.FramesUntil(() => UiQuery.FindButton(_game.World, "NoThanksButton") != null);
+        Assert.True(UiQuery.FindButton(_game.World, "NoThanksButton")!.TryTap());
+        _game.Container.FinishState.OnGetFreeReward();
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+
+        Assert.Equal(before + 900 * factor, Coins);
+        Assert.Equal(GameplayStates.Finish, _game.Container.GameplayMachine.Current!.State);
+        _game.Seconds(1.1f);
+        Assert.Equal(GameplayStates.Lobby, _game.Container.GameplayMachine.Current!.State);
+        Assert.Equal(before + 900 * factor, Coins);
+    }
+
+    [Fact]
+    public void The_delayed_switch_after_a_paid_reward_leaves_a_machine_that_moved_on_alone()
+    {
+        _game.UseRewardedAd(new WatchedRewardedAd());
+        FinishFight(3, win: true);
+        _game.Frames(20);
+        EventAggregator.Post(this, new OnMoneyRewardRequest());
+        var machine = _game.Container.GameplayMachine;
+        machine.SwitchToState(GameplayStates.Prepare);
+        _game.Frames(1);
+        machine.SwitchToState(GameplayStates.Game);
+
+        _game.Seconds(1.5f);
+        Assert.Equal(GameplayStates.Game, machine.Current!.State);
+    }
+
+    [Fact]
     public void Past_the_rewards_a_balance_holds_the_multiplied_reward_and_the_balance_stop_at_the_top()
     {
-        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        _game.UseRewardedAd(new WatchedRewardedAd());
         FinishFight(2_000_000, win: true);
         _game.Frames(20);
         Assert.Equal(int.MaxValue, _game.Container.FinishState.MultipliedCoins.Value);

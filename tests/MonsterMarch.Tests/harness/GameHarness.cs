@@ -29,10 +29,13 @@ internal sealed class GameHarness : IDisposable
     /// consent window and was asked to rate the game on an earlier run, so that neither comes up. An
     /// empty store is a fresh install.
     /// </param>
+    /// <param name="ads">How the house ads fill; none by default, so no ad gets in a test's way.</param>
+    /// <param name="adNetwork">A scripted ad network in place of the house ads.</param>
     public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
-        MemoryPreferences? preferences = null)
+        MemoryPreferences? preferences = null, AdFill ads = AdFill.NoFill, IAdMediation? adNetwork = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
+        Preferences = preferences ?? ReturningPlayer();
         World = new World(Pointer);
         var files = new FileStorage(_data.Path, World.MainThread);
         Services = new GameServices
@@ -40,17 +43,20 @@ internal sealed class GameHarness : IDisposable
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = preferences ?? ReturningPlayer(),
+            Preferences = Preferences,
             Web = new OfflineWebRequests(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
             Random = new GameRandom(seed),
             Audio = Audio,
+            AdFill = ads,
+            AdMediation = adNetwork,
         };
         Container = GameBootstrap.Boot(Services, player);
     }
 
     public VirtualPointer Pointer { get; } = new();
+    public MemoryPreferences Preferences { get; }
     public RecordingBrowser Browser { get; } = new();
 
     /// <summary>Keeps the latest plays, enough for a whole level and its fight.</summary>

@@ -80,7 +80,7 @@ public class MergedEpicKindTests
         // A save from before merges unlocked it: two merged ones in the team, the monster still locked.
         using var arena = new ArenaDriver(EpicLevel, lineUp: [(3, Th_BlueEspresso), (4, Th_BlueEspresso)]);
         var game = arena.Game;
-        game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        game.UseRewardedAd(new WatchedRewardedAd());
         arena.Drag(3, arena.ScreenPointOf(4));
         Assert.Equal(Th_Rainbow, arena.Grid[4]);
         CloseTheCard(arena);

@@ -209,8 +209,8 @@ public class QuitAndReloadTests
         using (var game = new GameHarness(saveFile: BotGame.SaveFile(level, sharks, coins: 50)))
         {
             var ad = new AdThatSendsTheGameToTheBackground(game.World.Application);
-            if (choice == WinScreenChoice.MultiplierWithTheAdTakingTheGameToTheBackground) game.Container.AdsManager.AddHandler(AdType.Reward, ad);
             game.UntilLoaded();
+            if (choice == WinScreenChoice.MultiplierWithTheAdTakingTheGameToTheBackground) game.UseRewardedAd(ad);
             game.UntilTheTeamsStand();
             game.LoseTheSquadOnTheTrack();
             game.UntilTheCameraIsOverTheArena();

@@ -65,7 +65,7 @@ public sealed class WinAndFailScreenTests : IDisposable
     public void A_double_tap_on_the_offer_asks_for_one_ad_and_the_button_answers_again_a_second_later()
     {
         var ad = new UnansweredRewardedAd();
-        _game.Container.AdsManager.AddHandler(AdType.Reward, ad);
+        _game.UseRewardedAd(ad);
         ScreenDriver.FinishLevel(_game, 3, win: true);
         using var requests = new EventCounter<OnMoneyRewardRequest>();
 

@@ -12,7 +12,7 @@ namespace Core.Ads;
 /// switched on. A region that looks like California, or cannot be told, always asks for the window
 /// until it has been accepted. <see cref="OnAdsInitialize"/> says that the ad handlers may be built.
 /// </summary>
-public sealed class AdsInitializer : IDisposable
+public sealed class AdsInitializer : IAdsInitializeSignal, IDisposable
 {
     public const string ConsentStatusKey = "ConsentStatus";
     public const int ConsentNeverDecided = 0;

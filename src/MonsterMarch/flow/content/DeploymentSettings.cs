@@ -1,9 +1,10 @@
 using System.Text.Json.Serialization;
+using Core.Ads;
 
 namespace Configuration;
 
 /// <summary>
-/// Settings of one deployment: the ad SDK key, the two ad unit identifiers and the web addresses. Each may be
+/// Settings of one deployment: the ad SDK key, the two ad unit identifiers, the house ads' fill and the web addresses. Each may be
 /// overridden by an environment variable. The SDK key is a secret: it is never written to a log, a screen or the
 /// save file, and <see cref="ToString"/> leaves it out.
 /// </summary>
@@ -19,13 +20,15 @@ public sealed class DeploymentSettings
     public const string PartnersVariable = "MONSTERMARCH_PARTNERS_URL";
     public const string GeolocationVariable = "MONSTERMARCH_GEOLOCATION_URL";
     public const string ConnectivityProbeVariable = "MONSTERMARCH_CONNECTIVITY_PROBE_URL";
+    public const string AdFillVariable = "MONSTERMARCH_AD_FILL";
 
     public const int AdSdkKeyLength = 86;
     public const int AdUnitIdLength = 16;
 
     public DeploymentSettings(string secretAdSdkKey, string interstitialAdUnitId, string rewardedAdUnitId, string termsOfUseUrl,
-        string privacyPolicyUrl, string partnersUrl, string geolocationServiceUrl, string connectivityProbeUrl)
+        string privacyPolicyUrl, string partnersUrl, string geolocationServiceUrl, string connectivityProbeUrl, AdFill adFill)
     {
+        AdFill = adFill;
         SecretAdSdkKey = secretAdSdkKey;
         InterstitialAdUnitId = interstitialAdUnitId;
         RewardedAdUnitId = rewardedAdUnitId;
@@ -41,6 +44,10 @@ public sealed class DeploymentSettings
     public string SecretAdSdkKey { get; }
 
     public string InterstitialAdUnitId { get; }
+
+    /// <summary>How the house-ad network answers its loads.</summary>
+    public AdFill AdFill { get; }
+
     public string RewardedAdUnitId { get; }
     public string TermsOfUseUrl { get; }
     public string PrivacyPolicyUrl { get; }
@@ -79,13 +86,14 @@ public sealed class DeploymentSettings
             Read("privacyPolicyUrl", PrivacyPolicyVariable, value => AddressFault(value, secureOnly: false)),
             Read("partnersUrl", PartnersVariable, value => AddressFault(value, secureOnly: false)),
             Read("geolocationUrl", GeolocationVariable, value => AddressFault(value, secureOnly: false)),
-            Read("connectivityProbeUrl", ConnectivityProbeVariable, value => AddressFault(value, secureOnly: true)));
+            Read("connectivityProbeUrl", ConnectivityProbeVariable, value => AddressFault(value, secureOnly: true)),
+            ParseFill(Read("adFill", AdFillVariable, FillFault)));
     }
 
     public override string ToString() =>
         $"DeploymentSettings {{ AdSdkKey = <secret>, InterstitialAdUnitId = {InterstitialAdUnitId}, RewardedAdUnitId = {RewardedAdUnitId}, "
         + $"TermsOfUseUrl = {TermsOfUseUrl}, PrivacyPolicyUrl = {PrivacyPolicyUrl}, PartnersUrl = {PartnersUrl}, "
-        + $"GeolocationServiceUrl = {GeolocationServiceUrl}, ConnectivityProbeUrl = {ConnectivityProbeUrl} }}";
+        + $"GeolocationServiceUrl = {GeolocationServiceUrl}, ConnectivityProbeUrl = {ConnectivityProbeUrl}, AdFill = {AdFill} }}";
 
     // The fault never repeats the key itself.
     private static string? SdkKeyFault(string value)
@@ -93,6 +101,14 @@ public sealed class DeploymentSettings
         bool valid = value.Length == AdSdkKeyLength;
         foreach (char c in value) valid &= char.IsAsciiLetterOrDigit(c) || c == '_';
         return valid ? null : $"must be {AdSdkKeyLength} letters, digits or underscores (the value given has {value.Length} characters)";
+    }
+
+    private static string? FillFault(string value) => AdFillNames.TryParse(value, out _) ? null : $"\"{value}\" must be {AdFillNames.Choices}";
+
+    private static AdFill ParseFill(string value)
+    {
+        AdFillNames.TryParse(value, out var fill);
+        return fill;
     }
 
     private static string? AdUnitFault(string value)

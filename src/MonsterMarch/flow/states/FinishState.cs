@@ -49,6 +49,8 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     private int _currentReward;
     private int _rewardPaid;
     private bool _winScreenOpen;
+    private bool _rewardChosen;
+    private int _visit;
 
     public FinishState(LevelController levelController, IWinScreenPresenter winScreenPresenter, IFailScreenPresenter failScreenPresenter,
         ILevelProgression levelProgression, IWallet wallet, IRewardManager rewardManager, IMapController mapController,
@@ -90,6 +92,8 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     {
         _indicatorPosition = 0f;
         _rewardPaid = 0;
+        _rewardChosen = false;
+        _visit++;
         _levelController.OnFinishStateEnter();
         int level = _levelProgression.CurrentLevel.Value;
         Action openScreen;
@@ -137,6 +141,7 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
     /// <summary>The win screen's plain continue button: the base reward, no offer.</summary>
     public void OnGetFreeReward()
     {
+        if (_rewardChosen) return;
         StopIndicator();
         PayBaseReward();
     }
@@ -181,6 +186,7 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     private void OnIndicatorStop()
     {
+        if (_rewardChosen) return;
         StopIndicator();
         _adsManager.InvokeAd(AdType.Reward, new AdsInvokeData
         {
@@ -190,13 +196,21 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
         });
     }
 
+    // The choice is made once the ad pays: the other buttons stay on screen during the count-up but do nothing,
+    // and the switch that follows leaves alone a machine that has moved on by other means.
     private void CountSuccessfulReward()
     {
+        if (_rewardChosen || stateMachine?.Current != this) return;
+        _rewardChosen = true;
+        int visit = _visit;
         int coins = MoneyRange.Clamp(MultipliedReward(_indicatorPosition), "The multiplied reward");
         _winScreenPresenter.AddCoinsToLevelComplete(coins);
         int paid = PayRewardUpTo(coins);
         _winScreenPresenter.AnimatedCashViewAdding(_currentReward, coins, CoinsAnimDuration);
-        CoroutineManager.DelayAction(CoinsAnimDuration, () => stateMachine?.SwitchToState(GameplayStates.Prepare));
+        CoroutineManager.DelayAction(CoinsAnimDuration, () =>
+        {
+            if (visit == _visit && stateMachine?.Current == this) stateMachine.SwitchToState(GameplayStates.Prepare);
+        });
         ReportGain(paid);
     }
 
@@ -204,6 +218,8 @@ public sealed class FinishState : BaseState<GameplayStates>, IDisposable
 
     private void PayBaseReward()
     {
+        if (_rewardChosen) return;
+        _rewardChosen = true;
         _winScreenPresenter.AddCoinsToLevelComplete(_currentReward);
         int paid = PayRewardUpTo(_currentReward);
         stateMachine?.SwitchToState(GameplayStates.Prepare);

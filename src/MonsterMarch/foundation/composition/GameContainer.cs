@@ -91,11 +91,13 @@ public sealed class GameContainer : IDisposable
         AnalyticManager = SceneBuilder.CreateAnalyticManager(World, _analyticsSave, LevelProgression, MainAnalyticsService, platform.Clock,
             _analytics.Sdks);
         ConnectivityChecker = new NetCheckerManager(platform.Web, _content.DeploymentSettings.ConnectivityProbeUrl);
-        AdMediation = platform.AdMediation ?? new NoAdNetwork();
-        AdsInitializer = new AdsInitializer(AdMediation, platform.Preferences,
-            new LocationDetector(platform.Web, _content.DeploymentSettings.GeolocationServiceUrl), ConnectivityChecker,
-            _content.DeploymentSettings.SecretAdSdkKey);
-        AdsManager = new AdsManager();
+        var deployment = _content.DeploymentSettings;
+        AdMediation = platform.AdMediation ?? new HouseAdNetwork(platform.AdFill ?? deployment.AdFill, HouseAdLayout.Build(World),
+            HouseAdCreatives.From(MonsterItemDatabase, CharactersHolder));
+        AdsInitializer = new AdsInitializer(AdMediation, platform.Preferences, new LocationDetector(platform.Web, deployment.GeolocationServiceUrl),
+            ConnectivityChecker, deployment.SecretAdSdkKey);
+        AdsManager = new AdsManager(AdMediation, new AdUnits(deployment.InterstitialAdUnitId, deployment.RewardedAdUnitId), platform.Preferences,
+            platform.Clock, ConnectivityChecker, World.Time);
         Audio = platform.Audio;
         Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
         MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
@@ -263,7 +265,7 @@ public sealed class GameContainer : IDisposable
         return SceneBuilder.CreateAnalyticLoader(World, platform.Preferences, new AnalyticStartupSteps(
             SwitchOnHub: () => AnalyticManager.GameObject.SetActive(true),
             SwitchOnAdsInitializer: AdsInitializer.SwitchOn,
-            SwitchOnAdsManager: () => { },
+            SwitchOnAdsManager: () => AdsManager.Constructor(AdsInitializer, Player, AnalyticManager),
             StartAdsInit: AdsInitializer.StartInit,
             SwitchOnDesignEventStarter: () => designEventStarter.GameObject.SetActive(true),
             SwitchOnDesignEventSdk: () => designEventSdk.SetActive(true),
@@ -297,6 +299,7 @@ public sealed class GameContainer : IDisposable
         World.Application.Quitting -= _analytics.Flush;
         World.Application.PauseChanged -= FlushAnalyticsInBackground;
         Player.SavingUnavailable -= _screens.SaveNotice.Tell;
+        AdsManager.Dispose();
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();

@@ -17,8 +17,11 @@ public sealed class GameServices
     /// <summary>The sound device: the window's, or a silent one headless and in tests.</summary>
     public required IAudio Audio { get; init; }
 
-    /// <summary>The ad network; none starts the game with <see cref="Core.Ads.NoAdNetwork"/>, which never has an ad.</summary>
+    /// <summary>The ad network to show ads through in place of the house ads; for tests that script it.</summary>
     public IAdMediation? AdMediation { get; init; }
+
+    /// <summary>The house ads' fill in place of the deployment's; the command line's choice.</summary>
+    public Core.Ads.AdFill? AdFill { get; init; }
 
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;

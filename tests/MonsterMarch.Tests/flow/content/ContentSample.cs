@@ -47,6 +47,7 @@ internal sealed class ContentSample
         ["partnersUrl"] = "https://monstermarch.example/partners",
         ["geolocationUrl"] = "https://geo.monstermarch.example/json",
         ["connectivityProbeUrl"] = "https://monstermarch.example/",
+        ["adFill"] = "fill",
     };
 
     /// <summary>The first beginning level.</summary>

@@ -26,6 +26,21 @@ public class DeploymentSettingsTests
             Assert.Equal(p.Name == property ? value : p.GetValue(fromFile), p.GetValue(overridden));
     }
 
+    [Theory]
+    [InlineData(null, Core.Ads.AdFill.Fill)]
+    [InlineData("nofill", Core.Ads.AdFill.NoFill)]
+    [InlineData("offline", Core.Ads.AdFill.Offline)]
+    public void The_house_ads_fill_comes_from_the_file_or_its_variable(string? variable, Core.Ads.AdFill fill) =>
+        Assert.Equal(fill, DeploymentSettings.Parse(Sample, name => name == DeploymentSettings.AdFillVariable ? variable : null).AdFill);
+
+    [Fact]
+    public void An_unknown_fill_names_its_entry_and_the_choices()
+    {
+        var e = Assert.Throws<ContentException>(() => DeploymentSettings.Parse(Sample, name => name == DeploymentSettings.AdFillVariable ? "sometimes" : null));
+        Assert.Equal($"{DeploymentSettings.AdFillVariable} (environment)", e.Entry);
+        Assert.Contains("fill, nofill or offline", e.Message);
+    }
+
     [Fact]
     public void An_empty_variable_leaves_the_file_value()
     {

@@ -101,7 +101,7 @@ public sealed class AlbumWindowTests : IDisposable
     [Fact]
     public void An_epic_card_counts_each_watched_ad_while_the_album_stays_open_and_turns_owned_with_the_last()
     {
-        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        _game.UseRewardedAd(new WatchedRewardedAd());
         _game.Container.GameplayScreenPresenter!.OnEpicCollectionButton();
         var card = EpicMelee(TypeSolder.Th_Kissy);
         Assert.Equal("0/3", card.AdsAmount.Value);

@@ -57,7 +57,7 @@ public sealed class MonsterWindowTests : IDisposable
     [Fact]
     public void A_watched_ad_that_does_not_unlock_raises_the_count_in_the_open_window()
     {
-        _game.Container.AdsManager.AddHandler(AdType.Reward, new WatchedRewardedAd());
+        _game.UseRewardedAd(new WatchedRewardedAd());
         var host = Host();
         var monster = _game.Container.MonsterPurchaseController.GetMonster(DisplayType.MainWindow)!;
         Assert.Equal(3, monster.AdsCount);

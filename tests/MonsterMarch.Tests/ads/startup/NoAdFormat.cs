@@ -1,9 +1,9 @@
 using MonsterMarch.Engine;
 
-namespace Core.Ads;
+namespace MonsterMarch.Tests.Ads.Startup;
 
-/// <summary>An ad format of <see cref="NoAdNetwork"/>: every load fails and nothing is ever shown.</summary>
-public sealed class NoAdFormat : IAdFormat
+/// <summary>An ad format that never has an ad: every load fails and nothing is ever shown.</summary>
+internal sealed class NoAdFormat : IAdFormat
 {
     public const string NoNetworkReason = "no ad network";
 
