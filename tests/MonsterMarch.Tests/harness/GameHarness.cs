@@ -17,22 +17,31 @@ internal sealed class GameHarness : IDisposable
 {
     public const int FramesPerSecond = 60;
 
-    private readonly TempFolder _data = new();
+    private readonly TempFolder? _data;
 
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
     /// <param name="disk">Puts a disk with faults in front of the data folder.</param>
-    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null)
+    /// <param name="dataFolder">
+    /// A data folder the caller keeps, with the preferences in their file as the desktop keeps them, so a
+    /// second game on it is a restart; by default a fresh folder, with the preferences in memory.
+    /// </param>
+    /// <param name="display">The window the game is shown in; none by default.</param>
+    public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
+        string? dataFolder = null, IDisplayWindow? display = null)
     {
-        if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
+        if (dataFolder == null) _data = new TempFolder();
+        DataFolder = dataFolder ?? _data!.Path;
+        if (saveFile != null) File.WriteAllText(Path.Combine(DataFolder, "playerData.json"), saveFile);
         World = new World(Pointer);
-        var files = new FileStorage(_data.Path, World.MainThread);
+        var files = new FileStorage(DataFolder, World.MainThread);
         Services = new GameServices
         {
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
-            Preferences = new MemoryPreferences(),
+            Preferences = dataFolder != null ? new FilePreferences(files) : new MemoryPreferences(),
+            Display = display ?? NoDisplayWindow.Instance,
             Web = new OfflineWeb(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
@@ -47,7 +56,7 @@ internal sealed class GameHarness : IDisposable
     public GameServices Services { get; }
     public GameContainer Container { get; }
 
-    public string DataFolder => _data.Path;
+    public string DataFolder { get; }
 
     public void Frames(int count) => World.Run(count, 1f / FramesPerSecond);
 
@@ -97,6 +106,6 @@ internal sealed class GameHarness : IDisposable
         Container.Dispose();
         ServiceLocator.Clear();
         if (World.Active == World) World.Active = null;
-        _data.Dispose();
+        _data?.Dispose();
     }
 }

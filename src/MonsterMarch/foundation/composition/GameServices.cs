@@ -14,6 +14,9 @@ public sealed class GameServices
     public required IClock Clock { get; init; }
     public required GameRandom Random { get; init; }
 
+    /// <summary>The window the game is shown in; none by default.</summary>
+    public IDisplayWindow Display { get; init; } = NoDisplayWindow.Instance;
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }

@@ -5,7 +5,7 @@ using MonsterMarch.Engine;
 
 namespace Core.UI;
 
-/// <summary>The start screen over the freshly built level: the level label, the coins, a swiping hand; a tap anywhere starts.</summary>
+/// <summary>The start screen over the freshly built level: the level label, the coins, a swiping hand; a tap anywhere but on the gear starts.</summary>
 public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresenter>, IPointerDownHandler
 {
     public const float HandSwipeSeconds = 1f;
@@ -16,6 +16,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     private readonly Image _handImage;
     private readonly RectTransform _handAnimPosition;
     private readonly GameObject _blockPanel;
+    private readonly Button _settingsButton;
 
     private Vector2 _startHandPosition;
     private Action? _startTapAction;
@@ -33,6 +34,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
         _handImage = parts.HandImage;
         _handAnimPosition = parts.HandAnimPosition;
         _blockPanel = parts.BlockPanel;
+        _settingsButton = parts.SettingsButton;
     }
 
     public void InitPresenter(ILobbyScreenPresenter presenter) => Presenter = presenter;
@@ -44,7 +46,11 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 
     public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
 
-    protected override void OnAwake() => UIManager._instance.RegisterView(this);
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _settingsButton.OnClick.AddListener(() => Presenter?.OnSettingsTap());
+    }
 
     protected override void OnShow()
     {
