@@ -57,6 +57,7 @@ public sealed class WinAndFailScreenTests : IDisposable
         var multiplied = _game.Container.FinishState.MultipliedCoins;
 
         multiplied.SetValue(2_400, true);
+        _game.Seconds(CountUpText.CountSeconds);
         Assert.Equal("+2.40k", Win.MultipliedCoinsText.Value);
         Assert.Equal("900", Win.EarnedCoins.Value);
     }
@@ -115,6 +116,7 @@ public sealed class WinAndFailScreenTests : IDisposable
     {
         ScreenDriver.FinishLevel(_game, 2, win: false);
         Assert.True(Fail.GameObject.ActiveSelf);
+        _game.Seconds(CountUpText.CountSeconds);
         Assert.Equal("+300", Fail.EarnedCoins.Value);
 
         ScreenDriver.Tap(_game, "TryAgainButton");

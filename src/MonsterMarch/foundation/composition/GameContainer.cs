@@ -141,6 +141,7 @@ public sealed class GameContainer : IDisposable
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
             CharactersHolder, MonsterStorage);
         UiInstaller.InstallPauseMenu(World, registry, SettingsWindowPresenter);
+        GameFeel = GameFeel.Install(World, registry.GetView<GameplayScreenView>(), _settings, LevelController);
         Player.SavingUnavailable += _screens.SaveNotice.Tell;
 
         // Collection: the observers listen from the start of the run.
@@ -206,6 +207,7 @@ public sealed class GameContainer : IDisposable
     public MonsterPurchaseController MonsterPurchaseController { get; }
 
     public ISettingsWindowPresenter SettingsWindowPresenter { get; }
+    public GameFeel GameFeel { get; }
     public IGameplayScreenPresenter GameplayScreenPresenter => _screens.Gameplay;
     public ILobbyScreenPresenter LobbyScreenPresenter => _screens.Lobby;
     public IWinScreenPresenter WinScreenPresenter => _screens.Win;
@@ -237,6 +239,7 @@ public sealed class GameContainer : IDisposable
         _arenaMergeObserver.Dispose();
         MonsterPurchaseController.Dispose();
         Player.SavingUnavailable -= _screens.SaveNotice.Tell;
+        GameFeel.Dispose();
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();

@@ -22,7 +22,7 @@ internal static class LobbyScreenLayout
         levelPill.OutlineWidth = 5f;
         var level = Label(levelPill.Transform, "LevelNumber", "Level 1", 76f, UiPalette.White, 6f).Fill(10f);
 
-        var (_, coins) = GameplayScreenLayout.CoinsPanel(screen);
+        var (_, coins, coinsCount) = GameplayScreenLayout.CoinsPanel(screen);
 
         var hint = Label(screen, "Hint", "TAP TO PLAY", 96f, UiPalette.White, 10f).At(Top, new Vector2(0f, 880f), new Vector2(900f, 130f));
         hint.OutlineColor = UiPalette.Ink;
@@ -42,7 +42,7 @@ internal static class LobbyScreenLayout
         var settings = UiKit.Button(screen, "GearButton", UiPalette.Purple, 40f).At(TopLeft, new Vector2(30f, 50f), new Vector2(130f, 130f));
         Gear(settings.Transform, "Gear", 96f, UiPalette.White, UiPalette.Purple).At(UiKit.Center, Vector2.Zero, new Vector2(96f));
 
-        var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand,
+        var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, CoinsCount: coinsCount, LevelXnumber: level, HandImage: hand,
             HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject, SettingsButton: settings)));
         return view;
     }

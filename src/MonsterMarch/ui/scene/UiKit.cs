@@ -65,6 +65,14 @@ internal static class UiKit
         return text;
     }
 
+    /// <summary>Makes <paramref name="text"/> count to its amounts, written with <paramref name="format"/>.</summary>
+    public static CountUpText CountUp(Text text, Func<int, string> format)
+    {
+        var count = text.GameObject.AddComponent<CountUpText>();
+        count.Configure(text, format);
+        return count;
+    }
+
     /// <summary>A rounded, shadowed button face with a white rim; the button tints the face when pressed or disabled.</summary>
     public static Button Button(Transform parent, string name, Color color, float cornerRadius)
     {

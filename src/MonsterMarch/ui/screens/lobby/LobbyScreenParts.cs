@@ -3,4 +3,4 @@ using MonsterMarch.Engine;
 namespace Core.UI;
 
 /// <summary>The lobby's widgets, as its layout builds them.</summary>
-public sealed record LobbyScreenParts(Text CoinsAmount, Text LevelXnumber, Image HandImage, RectTransform HandAnimPosition, GameObject BlockPanel, Button SettingsButton);
+public sealed record LobbyScreenParts(Text CoinsAmount, CountUpText CoinsCount, Text LevelXnumber, Image HandImage, RectTransform HandAnimPosition, GameObject BlockPanel, Button SettingsButton);

@@ -12,6 +12,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 
     // Scene settings, handed over once by the layout.
     private readonly Text _coinsAmount;
+    private readonly CountUpText _coinsCount;
     private readonly Text _levelXnumber;
     private readonly Image _handImage;
     private readonly RectTransform _handAnimPosition;
@@ -30,6 +31,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     public LobbyScreenView(LobbyScreenParts parts)
     {
         _coinsAmount = parts.CoinsAmount;
+        _coinsCount = parts.CoinsCount;
         _levelXnumber = parts.LevelXnumber;
         _handImage = parts.HandImage;
         _handAnimPosition = parts.HandAnimPosition;
@@ -42,7 +44,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     /// <summary>What a tap on the screen does.</summary>
     public void SetStartTapAction(Action action) => _startTapAction = action;
 
-    public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
+    public void SetCoinsValue(int money) => _coinsCount.CountTo(money);
 
     public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
 
