@@ -13,7 +13,8 @@ public static class DesktopServices
     /// No window: files are read before the call returns, so that a seeded run sees its save at the same
     /// frame every time, however busy the thread pool is.
     /// </param>
-    public static GameServices Create(World world, DataFolder data, bool headless)
+    /// <param name="display">The game's window, for the settings to switch fullscreen; none without a window.</param>
+    public static GameServices Create(World world, DataFolder data, bool headless, IDisplayWindow? display = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
@@ -27,6 +28,7 @@ public static class DesktopServices
             Clock = SystemClock.Instance,
             Random = GameRandom.Shared,
             Environment = System.Environment.GetEnvironmentVariable,
+            Display = display ?? NoDisplayWindow.Instance,
         };
     }
 }

@@ -15,14 +15,15 @@ namespace MonsterMarch.Desktop;
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
 /// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the
-/// run, with its quit question for pause-quit.
+/// run, with its quit question for pause-quit; the settings open over the lobby, or over the pause menu
+/// for pause-settings.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "pause", "pause-quit"];
+            "monster", "monster-boss", "pause", "pause-quit", "settings", "pause-settings"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -70,6 +71,11 @@ public sealed class StartScreenDirector : Behaviour
         if (++_lobbyFrames <= TeamsStandFrames) return;
         Enabled = false;
         if (_screen == "lobby") return;
+        if (_screen == "settings")
+        {
+            _game.SettingsWindowPresenter.Open();
+            return;
+        }
         (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();
         switch (_screen)
         {
@@ -105,9 +111,10 @@ public sealed class StartScreenDirector : Behaviour
                     SoldierType = TypeSolder.Th_Green, Rarity = CardRarity.Common, AttackType = AttackerType.Infantryman,
                 });
                 break;
-            case "pause" or "pause-quit":
+            case "pause" or "pause-quit" or "pause-settings":
                 World.Find(nameof(PauseController))?.GetComponent<PauseController>()?.Pause();
                 if (_screen == "pause-quit") UiQuery.FindButton(World, "QuitButton")?.TryTap();
+                if (_screen == "pause-settings") UiQuery.FindButton(World, "SettingsButton")?.TryTap();
                 break;
             case "monster" or "monster-boss":
                 EventAggregator.Post(this, new PlayerTriggerEvent());

@@ -8,10 +8,11 @@ namespace MonsterMarch.Tests.Autoplay;
 /// <summary>The real game on the harness with the autoplay bot playing it from the save it started with.</summary>
 internal sealed class BotGame : IDisposable
 {
-    public BotGame(int levels, string? saveFile = null, int seed = 1)
+    /// <param name="battleSpeed">The speed the bot taps each fight up to.</param>
+    public BotGame(int levels, string? saveFile = null, int seed = 1, int battleSpeed = 1)
     {
         Game = new GameHarness(seed, saveFile);
-        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels);
+        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels, battleSpeed);
     }
 
     public GameHarness Game { get; }
