@@ -55,9 +55,10 @@ public sealed class WinAndFailScreenTests : IDisposable
     {
         ScreenDriver.FinishLevel(_game, 3, win: true);
         var multiplied = _game.Container.FinishState.MultipliedCoins;
+        // The earned coins count up from nothing as the screen opens.
+        _game.Seconds(CountUpText.CountSeconds);
 
         multiplied.SetValue(2_400, true);
-        _game.Seconds(CountUpText.CountSeconds);
         Assert.Equal("+2.40k", Win.MultipliedCoinsText.Value);
         Assert.Equal("900", Win.EarnedCoins.Value);
     }

@@ -12,7 +12,7 @@ public static class TrackPalette
     public static readonly Color BadWindow = Color.FromHex("#FF4D5E").WithAlpha(0.5f);
 
     /// <summary>The rim and arrow of a window that adds, and of one that takes away.</summary>
-    public static readonly Color GoodRim = Color.FromHex("#D6ECFF");
+    public static readonly Color GoodRim = Color.FromHex("#FFFFFF");
     public static readonly Color BadRim = Color.FromHex("#FFD23F");
 
     public static readonly Color GateFrame = Color.FromHex("#F4F1FF");

@@ -12,7 +12,7 @@ namespace Core.UI;
 public sealed class DamageNumbers : IDisposable
 {
     public const float FontSize = 54f;
-    public const float Seconds = 0.8f;
+    public const float Seconds = 0.7f;
     public const float Rise = 0.6f;
 
     /// <summary>Over a fighter's head, in world units.</summary>
@@ -21,8 +21,8 @@ public sealed class DamageNumbers : IDisposable
     public static readonly Color OnEnemy = Color.FromHex("#FFE14D");
     public static readonly Color OnPlayer = Color.FromHex("#FF5A6E");
 
-    // Side steps that keep quick blows on one fighter from printing over each other.
-    private static readonly float[] Steps = [0f, -0.14f, 0.14f];
+    // Steps aside and up that keep quick blows on one fighter from printing over each other.
+    private static readonly Vector2[] Steps = [new(0f, 0f), new(-0.3f, 0.15f), new(0.3f, 0.05f), new(-0.15f, 0.3f), new(0.15f, 0.2f), new(0f, 0.4f)];
 
     private readonly FloatingTexts _texts;
     private readonly ISettings _settings;
@@ -41,7 +41,8 @@ public sealed class DamageNumbers : IDisposable
     {
         if (e.DamagedEnemy is not { } fighter || e.Damage <= 0 || !_settings.ShowDamageNumbers) return;
         _step = (_step + 1) % Steps.Length;
-        var at = fighter.Target.TargetTransform.Position + new Vector3(Steps[_step], Height, 0f);
+        var step = Steps[_step];
+        var at = fighter.Target.TargetTransform.Position + new Vector3(step.X, Height + step.Y, 0f);
         var color = fighter.ArenaTeam == ArenaTeam.Enemy ? OnEnemy : OnPlayer;
         _texts.Show(NumberTexts.Of(e.Damage), at, null, color, FontSize, Seconds, _settings.ReduceMotion ? 0f : Rise);
     }

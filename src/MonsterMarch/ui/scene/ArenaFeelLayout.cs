@@ -36,7 +36,6 @@ internal static class ArenaFeelLayout
         player.Alignment = TextAlign.MiddleLeft;
         var enemy = Label(bar.Transform, "EnemyPower", "0 ENEMY", 48f, UiPalette.White, 5f).At(Right, new Vector2(-24f, 0f), new Vector2(300f, 70f));
         enemy.Alignment = TextAlign.MiddleRight;
-        Label(bar.Transform, "Versus", "VS", 40f, UiPalette.Gold, 5f).At(UiKit.Center, Vector2.Zero, new Vector2(70f, 60f));
         bar.GameObject.SetActive(false);
         var power = powerHolder.GameObject.AddComponent<TeamPowerBar>();
         power.Configure(bar.GameObject, fill, player, enemy);

@@ -48,7 +48,7 @@ internal static class GameplayScreenLayout
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
         // The buy lesson's words, over the hand that points at the melee button; they show with the dimming.
-        var buyText = Decor(dimmed.Transform, "BuyLessonText", UiPalette.Shade, 36f).At(BottomLeft, new Vector2(40f, -520f), new Vector2(460f, 96f));
+        var buyText = Decor(dimmed.Transform, "BuyLessonText", UiPalette.Shade, 36f).At(BottomLeft, new Vector2(30f, -610f), new Vector2(460f, 96f));
         buyText.OutlineColor = UiPalette.White;
         buyText.OutlineWidth = 4f;
         Label(buyText.Transform, "Text", "Buy a fighter", 56f, UiPalette.White, 5f).Fill(10f);

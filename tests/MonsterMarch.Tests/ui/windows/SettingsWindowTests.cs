@@ -20,6 +20,7 @@ public class SettingsWindowTests
     public void A_first_run_has_music_sound_and_damage_numbers_on_at_full_volume_and_battles_at_normal_speed()
     {
         using var game = new GameHarness();
+        game.Frames(1);
         var settings = game.Container.Settings;
 
         Assert.Equal((true, true, 1f, false, true, false, 1), (settings.MusicOn, settings.SoundFXOn, settings.MasterVolume, settings.Fullscreen,
