@@ -1,10 +1,10 @@
 using Configuration;
-using Core.UI;
 using Core;
 using Core.Events;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using Core.PlayerModule;
+using Core.UI;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Autoplay;
