@@ -17,7 +17,8 @@ internal static class SettingsWindowLayout
         var root = Layer(canvas, "SettingsWindow", UiPalette.Backdrop);
         root.GameObject.SetActive(false);
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1520f));
+        // Opaque, so the pause menu it may open over does not show through.
+        var card = Decor(root.Transform, "Card", UiPalette.Card.WithAlpha(1f), 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1520f));
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;
@@ -72,7 +73,7 @@ internal static class SettingsWindowLayout
         var y = RowY(row);
         var up = Step(card, "VolumeUpButton", "+", new Vector2(-60f, y + 5f));
         var value = Label(card, "VolumeText", "100%", 56f, UiPalette.Ink).At(TopRight, new Vector2(-170f, y), new Vector2(150f, 110f));
-        var down = Step(card, "VolumeDownButton", "-", new Vector2(-330f, y + 5f));
+        var down = Step(card, "VolumeDownButton", "–", new Vector2(-330f, y + 5f));
         return (down, up, value);
     }
 
