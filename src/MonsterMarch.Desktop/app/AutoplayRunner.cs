@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Core.Composition;
+using Core.PlayerModule;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Engine;
 
@@ -7,7 +8,7 @@ namespace MonsterMarch.Desktop;
 
 /// <summary>
 /// --autoplay N: the bot plays from the current save until it has won N levels or made 3 × N attempts,
-/// headless as fast as the machine allows, or in the window at normal speed. Each attempt is printed as
+/// headless as fast as the machine allows, or in the window at normal speed with its fights at ×3. Each attempt is printed as
 /// one JSON line, then the summary.
 /// </summary>
 public static class AutoplayRunner
@@ -34,19 +35,21 @@ public static class AutoplayRunner
         var pointer = new VirtualPointer();
         using var audio = new RaylibAudio();
         var world = new World(new WindowPointer(pointer));
-        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, audio, options.Ads));
-        using var window = new GameWindow(options);
+        using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: false, audio, options.Ads, new RaylibDisplayWindow()));
+        using var window = new GameWindow(WindowPlacement.Of(options, game.Settings));
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
-        using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output);
+        // At normal speed the fights are the slow part of watching the bot; headless runs as fast as it can anyway.
+        using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output, Settings.FastestBattle);
         bot.Finished += _ => world.Application.RequestQuit();
         window.Run(world, renderer, signal, options.Frames, options.Screenshot);
         return Report(bot, output);
     }
 
-    private static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds, TextWriter output)
+    private static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds, TextWriter output,
+        int battleSpeed = Settings.SlowestBattle)
     {
-        var bot = AutoplayBot.Attach(game, pointer, levels, watchesAds);
+        var bot = AutoplayBot.Attach(game, pointer, levels, watchesAds, battleSpeed);
         bot.AttemptFinished += attempt => output.WriteLine(attempt.ToJsonLine());
         return bot;
     }

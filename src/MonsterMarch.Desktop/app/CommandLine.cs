@@ -172,7 +172,7 @@ public static class CommandLine
                     error = $"--window wants WIDTHxHEIGHT in pixels, like 540x960, not '{size}'";
                     return false;
                 }
-                options = options with { WindowWidth = w, WindowHeight = h };
+                options = options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                 return true;
             default:
                 error = $"unknown option '{reader.Name}'";

@@ -112,8 +112,8 @@ public static class DesktopApp
         // The game and its content come first, so that a content fault stops before a window opens.
         using var audio = new RaylibAudio();
         var world = new World(new RaylibInputSource());
-        using var game = Boot(world, data, options, audio);
-        using var window = new GameWindow(options);
+        using var game = Boot(world, data, options, audio, new RaylibDisplayWindow());
+        using var window = new GameWindow(game != null ? WindowPlacement.Of(options, game.Settings) : options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
         window.Run(world, renderer, signal, options.Frames, options.Screenshot);
@@ -124,11 +124,11 @@ public static class DesktopApp
     private static bool IsLoaded(GameContainer game) => game.ApplicationMachine.Current?.State == ApplicationStates.Gameplay;
 
     /// <summary>The game, or with --demo the renderer's test bench instead.</summary>
-    private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options, IAudio audio)
+    private static GameContainer? Boot(World world, DataFolder data, DesktopOptions options, IAudio audio, IDisplayWindow? display = null)
     {
         if (!options.Demo)
         {
-            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless, audio, options.Ads));
+            var game = GameBootstrap.Boot(DesktopServices.Create(world, data, options.Headless, audio, options.Ads, display));
             if (options.StartScreen != null) StartScreenDirector.Attach(world, game, options.StartScreen);
             if (options.StartFight) FightStarter.Attach(world, game);
             return game;

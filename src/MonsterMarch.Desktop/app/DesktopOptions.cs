@@ -15,6 +15,9 @@ public sealed record DesktopOptions
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
     public Multisampling Msaa { get; init; } = Multisampling.Auto;
+
+    /// <summary>--window was given: its size wins over the one the last run left.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }

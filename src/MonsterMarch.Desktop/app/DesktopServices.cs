@@ -16,8 +16,10 @@ public static class DesktopServices
     /// </param>
     /// <param name="audio">The window's audio device, or a silent one.</param>
     /// <param name="ads">How the house ads fill, in place of the deployment's choice.</param>
+    /// <param name="display">The game's window, for the settings to switch fullscreen; none without a window.</param>
     /// <param name="content">The shipped content unless given.</param>
-    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio, AdFill? ads = null, ContentFiles? content = null)
+    public static GameServices Create(World world, DataFolder data, bool headless, IAudio audio, AdFill? ads = null, IDisplayWindow? display = null,
+        ContentFiles? content = null)
     {
         var files = new FileStorage(data.Path, world.MainThread, readsOnCallingThread: headless);
         return new GameServices
@@ -34,6 +36,7 @@ public static class DesktopServices
             Audio = audio,
             Environment = System.Environment.GetEnvironmentVariable,
             AdFill = ads,
+            Display = display ?? NoDisplayWindow.Instance,
         };
     }
 }

@@ -20,13 +20,14 @@ namespace MonsterMarch.Desktop;
 /// any other screen it is accepted the moment it comes up, so that it covers nothing. The house ads need
 /// the ads to fill: ad-interstitial wins the first level with the offer and shows the interstitial that follows,
 /// ad-rewarded plays a rewarded ad over the lobby as soon as one has loaded.
+/// The settings open over the lobby, or over the pause menu for pause-settings.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded"];
+            "monster", "monster-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -91,6 +92,11 @@ public sealed class StartScreenDirector : Behaviour
             EventAggregator.Post(this, new OnShowConsent());
             return;
         }
+        if (_screen == "settings")
+        {
+            _game.SettingsWindowPresenter.Open();
+            return;
+        }
         (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();
         switch (_screen)
         {
@@ -126,9 +132,10 @@ public sealed class StartScreenDirector : Behaviour
                     SoldierType = TypeSolder.Th_Green, Rarity = CardRarity.Common, AttackType = AttackerType.Infantryman,
                 });
                 break;
-            case "pause" or "pause-quit":
+            case "pause" or "pause-quit" or "pause-settings":
                 World.Find(nameof(PauseController))?.GetComponent<PauseController>()?.Pause();
                 if (_screen == "pause-quit") UiQuery.FindButton(World, "QuitButton")?.TryTap();
+                if (_screen == "pause-settings") UiQuery.FindButton(World, "SettingsButton")?.TryTap();
                 break;
             case "monster" or "monster-boss":
                 EventAggregator.Post(this, new PlayerTriggerEvent());

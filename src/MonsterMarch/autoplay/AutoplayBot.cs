@@ -9,7 +9,7 @@ namespace MonsterMarch.Autoplay;
 /// Plays the game the way a sensible player would, from whatever the save holds, until it has won a
 /// number of levels or made three attempts per level asked for. It looks at what is on the screen and
 /// in the scene, and acts only through the virtual pointer: it taps the lobby, steers the squad, arranges
-/// and buys in the arena, presses FIGHT!, takes the reward and tries again after a loss. Each attempt
+/// and buys in the arena, presses FIGHT!, sets the battle speed it was asked for, takes the reward and tries again after a loss. Each attempt
 /// and, at the end, the whole run are reported. Disposing it lets go of the pointer and of the bus and
 /// takes it out of the world.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class AutoplayBot : Behaviour, IDisposable
 
     /// <summary>Game seconds without an attempt moving on after which the run is given up as stuck.</summary>
     public const float StallSeconds = 600f;
+
+    /// <summary>The arena's battle speed toggle.</summary>
+    public const string BattleSpeedToggle = "BattleSpeedToggle";
 
     /// <summary>Attempts allowed per level asked for.</summary>
     public const int AttemptsPerLevel = 3;
@@ -38,6 +41,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
     private ArenaView _arena = null!;
     private AttemptRecorder _recorder = null!;
     private int _levelsToWin;
+    private int _battleSpeed;
     private int _wins;
     private ShownScreen _shown;
     private GameObject? _lobbyLevel;
@@ -59,7 +63,8 @@ public sealed class AutoplayBot : Behaviour, IDisposable
     /// Puts a bot into the game's world that plays with <paramref name="pointer"/> until it has won <paramref name="levels"/> levels;
     /// one that <paramref name="watchesAds"/> watches a rewarded ad whenever one is offered, else it never asks for one.
     /// </summary>
-    public static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds = false)
+    /// <param name="battleSpeed">The speed the bot taps the battle speed toggle up to in each fight; it leaves the toggle alone at 1.</param>
+    public static AutoplayBot Attach(GameContainer game, VirtualPointer pointer, int levels, bool watchesAds = false, int battleSpeed = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(levels, 1);
         var holder = new GameObject(game.World, nameof(AutoplayBot));
@@ -72,6 +77,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         bot._recorder = new AttemptRecorder(game);
         bot._levelsToWin = levels;
         bot._finish = new FinishPlayer(watchesAds);
+        bot._battleSpeed = battleSpeed;
         holder.SetActive(true);
         return bot;
     }
@@ -170,7 +176,7 @@ public sealed class AutoplayBot : Behaviour, IDisposable
                 _pilot.Steer(_track, _hand, Time.DeltaTime);
                 break;
             case ShownScreen.Arena:
-                _arranger.Arrange(_arena, _screen, _hand, _finish.Ads, now);
+                if (!SpeedUpTheFight(now)) _arranger.Arrange(_arena, _screen, _hand, _finish.Ads, now);
                 break;
             case ShownScreen.Win when Rested(now):
                 if (_finish.Win(_screen, _hand, now)) _restUntil = now + TapRestSeconds;
@@ -205,6 +211,22 @@ public sealed class AutoplayBot : Behaviour, IDisposable
         bool loaded = _game.ApplicationMachine.Current?.State == ApplicationStates.Gameplay;
         if (!loaded || now - _lobbySince < LobbyLookSeconds || !Rested(now)) return;
         _hand.Tap(new Vector2(_hand.ScreenWidth * 0.5f, _hand.ScreenHeight * 0.5f));
+        _restUntil = now + TapRestSeconds;
+    }
+
+    /// <summary>True while the bot is busy tapping the fight's speed up to the one it was asked for.</summary>
+    private bool SpeedUpTheFight(float now)
+    {
+        var speed = _game.GameFeel.BattleSpeed;
+        if (!speed.IsFighting || speed.Speed == _battleSpeed || _battleSpeed <= 1) return false;
+        if (UiQuery.FindButton(World, BattleSpeedToggle) is { } toggle) TapWhenRested(toggle, now);
+        return true;
+    }
+
+    private void TapWhenRested(Button button, float now)
+    {
+        if (!Rested(now)) return;
+        _hand.Tap(ScreenReader.CenterOf(button));
         _restUntil = now + TapRestSeconds;
     }
 

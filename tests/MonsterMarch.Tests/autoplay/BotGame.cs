@@ -16,12 +16,13 @@ internal sealed class BotGame : IDisposable
     /// </param>
     /// <param name="watchesAds">The bot watches a rewarded ad whenever one is offered.</param>
     /// <param name="ads">How the house ads fill.</param>
+    /// <param name="battleSpeed">The speed the bot taps each fight up to.</param>
     public BotGame(int levels, string? saveFile = null, int seed = 1, MemoryPreferences? preferences = null, bool watchesAds = false,
-        AdFill ads = AdFill.NoFill)
+        AdFill ads = AdFill.NoFill, int battleSpeed = 1)
     {
         // The bot meets what a player meets on the way, the rating dialog at level 4 too.
         Game = new GameHarness(seed, saveFile, preferences: preferences ?? GameHarness.ConsentGiven(), ads: ads);
-        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels, watchesAds);
+        Bot = AutoplayBot.Attach(Game.Container, Game.Pointer, levels, watchesAds, battleSpeed);
     }
 
     public GameHarness Game { get; }

@@ -13,7 +13,7 @@ public class ApplicationStartTests
     {
         public int Saves;
         public IPrivacyPolicy Policy { get; } = new PrivacyPolicy();
-        public ISettings Settings { get; } = new Settings();
+        public ISettings Settings { get; } = new Settings(new MonsterMarch.Engine.MemoryPreferences());
         public ILevelProgression LevelProgression { get; }
         public IWallet Wallet { get; }
         public Core.Monsters.MonsterStorageData? MonsterStorage => null;

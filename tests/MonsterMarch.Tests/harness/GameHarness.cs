@@ -19,7 +19,7 @@ internal sealed class GameHarness : IDisposable
 {
     public const int FramesPerSecond = 60;
 
-    private readonly TempFolder _data = new();
+    private readonly TempFolder? _data;
 
     /// <param name="saveFile">The text of a save file already on disk when the game starts.</param>
     /// <param name="player">A player's save to play with in place of the one on disk.</param>
@@ -31,19 +31,28 @@ internal sealed class GameHarness : IDisposable
     /// </param>
     /// <param name="ads">How the house ads fill; none by default, so no ad gets in a test's way.</param>
     /// <param name="adNetwork">A scripted ad network in place of the house ads.</param>
+    /// <param name="dataFolder">
+    /// A data folder the caller keeps, with the preferences in their file as the desktop keeps them, so a
+    /// second game on it is a restart; by default a fresh folder, with the preferences in memory.
+    /// </param>
+    /// <param name="display">The window the game is shown in; none by default.</param>
     public GameHarness(int seed = 1, string? saveFile = null, IPlayer? player = null, Func<IFileStorage, IFileStorage>? disk = null,
-        MemoryPreferences? preferences = null, AdFill ads = AdFill.NoFill, IAdMediation? adNetwork = null)
+        MemoryPreferences? preferences = null, AdFill ads = AdFill.NoFill, IAdMediation? adNetwork = null, string? dataFolder = null,
+        IDisplayWindow? display = null)
     {
-        if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
-        Preferences = preferences ?? ReturningPlayer();
+        if (dataFolder == null) _data = new TempFolder();
+        DataFolder = dataFolder ?? _data!.Path;
+        if (saveFile != null) File.WriteAllText(Path.Combine(DataFolder, "playerData.json"), saveFile);
         World = new World(Pointer);
-        var files = new FileStorage(_data.Path, World.MainThread);
+        var files = new FileStorage(DataFolder, World.MainThread);
+        Preferences = dataFolder != null ? KeptPreferences(files) : preferences ?? ReturningPlayer();
         Services = new GameServices
         {
             World = World,
             Content = new ContentFiles(Path.Combine(RepositoryFiles.Root, "content")),
             Files = disk?.Invoke(files) ?? files,
             Preferences = Preferences,
+            Display = display ?? NoDisplayWindow.Instance,
             Web = new OfflineWebRequests(World.MainThread),
             Browser = Browser,
             Clock = new ManualClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc)),
@@ -56,7 +65,7 @@ internal sealed class GameHarness : IDisposable
     }
 
     public VirtualPointer Pointer { get; } = new();
-    public MemoryPreferences Preferences { get; }
+    public IPreferences Preferences { get; }
     public RecordingBrowser Browser { get; } = new();
 
     /// <summary>Keeps the latest plays, enough for a whole level and its fight.</summary>
@@ -65,7 +74,7 @@ internal sealed class GameHarness : IDisposable
     public GameServices Services { get; }
     public GameContainer Container { get; }
 
-    public string DataFolder => _data.Path;
+    public string DataFolder { get; }
 
     public void Frames(int count) => World.Run(count, 1f / FramesPerSecond);
 
@@ -115,6 +124,16 @@ internal sealed class GameHarness : IDisposable
         return preferences;
     }
 
+    /// <summary>The preferences file of a kept data folder, as a returning player's device has it on its first run.</summary>
+    private static FilePreferences KeptPreferences(FileStorage files)
+    {
+        var kept = new FilePreferences(files);
+        if (kept.HasKey(AdsInitializer.ConsentStatusKey)) return kept;
+        foreach (var (key, value) in ReturningPlayer().Values) kept.SetInt(key, (int)value);
+        kept.Save();
+        return kept;
+    }
+
     /// <summary>A device whose player accepted the consent window and was asked to rate the game on earlier runs.</summary>
     public static MemoryPreferences ReturningPlayer()
     {
@@ -131,6 +150,6 @@ internal sealed class GameHarness : IDisposable
         Container.Dispose();
         ServiceLocator.Clear();
         if (World.Active == World) World.Active = null;
-        _data.Dispose();
+        _data?.Dispose();
     }
 }

@@ -20,7 +20,7 @@ internal sealed class PlayerRig
         Wallet = new Wallet(Progression);
         EconomicSaveModule = new EconomicSaveModule(FighterData, Progression);
         AnalyticsSave = new AnalyticsSave(Clock);
-        Player = new Player(new PrivacyPolicy(), new Settings(), Wallet, Progression, null, null, null, AnalyticsSave,
+        Player = new Player(new PrivacyPolicy(), new Settings(new MemoryPreferences()), Wallet, Progression, null, null, null, AnalyticsSave,
             EconomicSaveModule, new StorageManager(SavingPlace.File, disk?.Invoke(Files) ?? Files, Preferences), Clock);
         Player.OnLoadCompleteEvent += () => LoadNotifications++;
     }

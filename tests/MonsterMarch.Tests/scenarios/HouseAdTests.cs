@@ -180,7 +180,7 @@ public class HouseAdTests
             game.TapButton("CloseButton");
             game.Quit();
             save = game.SaveText();
-            Assert.All(game.Preferences.Values, entry => Assert.DoesNotContain(key, $"{entry.Key}={entry.Value}"));
+            Assert.All(((MemoryPreferences)game.Preferences).Values, entry => Assert.DoesNotContain(key, $"{entry.Key}={entry.Value}"));
             log = string.Join("\n", capture.Entries.Select(entry => entry.Message));
         }
 

@@ -4,6 +4,7 @@ using Core.Events;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using Core.PlayerModule;
+using Core.UI;
 using MonsterMarch.Autoplay;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Autoplay;
@@ -47,6 +48,7 @@ public class LostLevelTests
         int consolation = RewardManager.RewardForLevel(level) / 2;
         Assert.Equal(GameplayStates.Finish, game.State());
         Assert.False(game.IsShown(ScenarioPlay.WinScreen));
+        game.Seconds(CountUpText.CountSeconds);
         Assert.Equal($"+{consolation}", FailScreenCoins(game));
         Assert.Equal(coins + consolation, game.Coins());
         var save = game.ReadSave();
@@ -113,6 +115,7 @@ public class LostLevelTests
         // From the epic offer level on, the lost fight offers an epic monster before the finish.
         Assert.Equal(level >= EpicOfferLevel, offered);
         int consolation = RewardManager.RewardForLevel(level) / 2;
+        game.Seconds(CountUpText.CountSeconds);
         Assert.Equal($"+{consolation}", FailScreenCoins(game));
         Assert.Equal((level, coins + consolation), (game.Level(), game.Coins()));
         var save = game.ReadSave();

@@ -55,6 +55,8 @@ public sealed class WinAndFailScreenTests : IDisposable
     {
         ScreenDriver.FinishLevel(_game, 3, win: true);
         var multiplied = _game.Container.FinishState.MultipliedCoins;
+        // The earned coins count up from nothing as the screen opens.
+        _game.Seconds(CountUpText.CountSeconds);
 
         multiplied.SetValue(2_400, true);
         Assert.Equal("+2.40k", Win.MultipliedCoinsText.Value);
@@ -115,6 +117,7 @@ public sealed class WinAndFailScreenTests : IDisposable
     {
         ScreenDriver.FinishLevel(_game, 2, win: false);
         Assert.True(Fail.GameObject.ActiveSelf);
+        _game.Seconds(CountUpText.CountSeconds);
         Assert.Equal("+300", Fail.EarnedCoins.Value);
 
         ScreenDriver.Tap(_game, "TryAgainButton");

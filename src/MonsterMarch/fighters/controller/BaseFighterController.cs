@@ -28,6 +28,9 @@ public abstract class BaseFighterController : Behaviour, IFighter
     public string DisplayName { get; private set; } = "";
     public abstract ArenaTeam ArenaTeam { get; }
 
+    /// <summary>What one blow of this fighter takes off.</summary>
+    public int AttackDamage => _attackModule.Damage;
+
     public FighterFSM StateMachine => _fighterStateMachine;
     public Animator Animator => _animator;
     public CanvasInfoPanel HealthView => _healthView;

@@ -30,6 +30,7 @@ public sealed class GameContainer : IDisposable
 {
     private readonly GameContent _content;
     private readonly ISettings _settings;
+    private readonly AppliedSettings _appliedSettings;
     private readonly IPrivacyPolicy _privacyPolicy;
     private readonly IAddFighterData _addFighterData;
     private readonly IEconomicSaveModule _economicSaveModule;
@@ -77,7 +78,9 @@ public sealed class GameContainer : IDisposable
         // Player services: the save's modules.
         LevelProgression = new LevelProgression();
         Wallet = new Wallet(LevelProgression);
-        _settings = new Settings();
+        _settings = new Settings(platform.Preferences);
+        _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display);
+        SettingsScene.KeepWindowSize(World, _settings, platform.Display);
         _privacyPolicy = new PrivacyPolicy();
         _addFighterData = new AddFighterData();
         _economicSaveModule = new EconomicSaveModule(_addFighterData, LevelProgression);
@@ -138,14 +141,17 @@ public sealed class GameContainer : IDisposable
         _fightersObserver.WatchArenasOf(() => LevelController.BattleController);
         LevelController.DismissZone = registry.GetView<GameplayScreenView>()?.DismissZone;
 
-        // UI: the presenters; the epic monster controller takes the no-ad popup, the monster window takes the controller.
+        // UI: the presenters; the lobby and the pause menu take the settings window, the epic monster
+        // controller takes the no-ad popup, the monster window takes the controller.
+        SettingsWindowPresenter = UiInstaller.InstallSettingsWindow(World, registry, _appliedSettings);
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
-            _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder));
+            _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder), SettingsWindowPresenter);
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
             CharactersHolder, MonsterStorage);
-        UiInstaller.InstallPauseMenu(World, registry);
+        UiInstaller.InstallPauseMenu(World, registry, SettingsWindowPresenter);
+        GameFeel = GameFeel.Install(World, registry.GetView<GameplayScreenView>(), _settings, LevelController);
         Player.SavingUnavailable += _screens.SaveNotice.Tell;
         AnalyticLoader = CreateAnalyticStartup(platform, registry.GetView<RatingDialogView>()!);
         World.Application.PauseChanged += FlushAnalyticsInBackground;
@@ -188,6 +194,9 @@ public sealed class GameContainer : IDisposable
     public EconomicConfiguration EconomicConfiguration => _content.EconomicConfiguration;
 
     public ILevelProgression LevelProgression { get; }
+
+    /// <summary>The player's switches, kept in the preferences store.</summary>
+    public ISettings Settings => _settings;
     public IWallet Wallet { get; }
     public MonsterStorageData MonsterStorage { get; }
 
@@ -227,6 +236,8 @@ public sealed class GameContainer : IDisposable
     public LevelController LevelController { get; }
     public MonsterPurchaseController MonsterPurchaseController { get; }
 
+    public ISettingsWindowPresenter SettingsWindowPresenter { get; }
+    public GameFeel GameFeel { get; }
     public IGameplayScreenPresenter GameplayScreenPresenter => _screens.Gameplay;
     public ILobbyScreenPresenter LobbyScreenPresenter => _screens.Lobby;
     public IWinScreenPresenter WinScreenPresenter => _screens.Win;
@@ -300,6 +311,7 @@ public sealed class GameContainer : IDisposable
         World.Application.PauseChanged -= FlushAnalyticsInBackground;
         Player.SavingUnavailable -= _screens.SaveNotice.Tell;
         AdsManager.Dispose();
+        GameFeel.Dispose();
         LevelController.Dispose();
         _addFighterManager.Dispose();
         _fightersObserver.Dispose();

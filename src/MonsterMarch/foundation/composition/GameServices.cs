@@ -23,6 +23,9 @@ public sealed class GameServices
     /// <summary>The house ads' fill in place of the deployment's; the command line's choice.</summary>
     public Core.Ads.AdFill? AdFill { get; init; }
 
+    /// <summary>The window the game is shown in; none by default.</summary>
+    public IDisplayWindow Display { get; init; } = NoDisplayWindow.Instance;
+
     /// <summary>Environment variables that override deployment settings; none by default.</summary>
     public Func<string, string?> Environment { get; init; } = _ => null;
 }

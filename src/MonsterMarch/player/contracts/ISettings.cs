@@ -1,6 +1,9 @@
 namespace Core.PlayerModule;
 
-/// <summary>The audio and vibration switches; they live for one run only.</summary>
+/// <summary>
+/// The player's switches: audio and vibration, and what a desktop player sets beside them. Each setter
+/// keeps its value between runs.
+/// </summary>
 public interface ISettings
 {
     bool SoundFXOn { get; }
@@ -12,4 +15,32 @@ public interface ISettings
     void SetMusic(bool isOn);
 
     void SetVibro(bool isOn);
+
+    /// <summary>0 (silent) to 1 (full).</summary>
+    float MasterVolume { get; }
+
+    bool Fullscreen { get; }
+
+    /// <summary>The windowed size last used, in pixels; none before the window was first sized.</summary>
+    WindowSize? WindowSize { get; }
+
+    bool ShowDamageNumbers { get; }
+
+    /// <summary>No camera shake, no hurried fly-overs, no floating texts.</summary>
+    bool ReduceMotion { get; }
+
+    /// <summary>How many times faster than real time a fight runs: 1, 2 or 3.</summary>
+    int BattleSpeed { get; }
+
+    void SetMasterVolume(float volume);
+
+    void SetFullscreen(bool isOn);
+
+    void SetWindowSize(WindowSize size);
+
+    void SetShowDamageNumbers(bool isOn);
+
+    void SetReduceMotion(bool isOn);
+
+    void SetBattleSpeed(int speed);
 }

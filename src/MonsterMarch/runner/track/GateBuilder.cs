@@ -65,6 +65,37 @@ public static class GateBuilder
         label.HiddenFromDepth = LabelHiddenFromDepth;
         var window = go.AddComponent<WindowObstecal>();
         window.Configure(content.Sign, content.Number, label, Materials);
+        if (content.Sign != ArithmeticSign.Empri) Mark(gate, x, WindowObstecal.Adds(content.Sign));
         return window;
+    }
+
+    /// <summary>
+    /// Tells the windows apart without their colours: a window that adds has a solid rim and an arrow
+    /// pointing up beside its number, one that takes away a broken rim and an arrow pointing down.
+    /// </summary>
+    private static void Mark(Transform gate, float x, bool adds)
+    {
+        float width = TrackContent.HalfWidth - PostWidth;
+        var rim = adds ? TrackPalette.GoodRim : TrackPalette.BadRim;
+        const float bar = 0.08f;
+        const float front = -0.03f;
+        foreach (float y in stackalloc[] { bar / 2f + 0.02f, WindowHeight - bar / 2f })
+        {
+            if (adds)
+            {
+                SceneryPieces.Mesh(gate, "Rim", Primitive.Cube, new Vector3(x, y, front), new Vector3(width, bar, 0.02f), rim).CastShadow = false;
+                continue;
+            }
+            // Dashes along the edge, a gap between each two.
+            const int dashes = 5;
+            float pitch = width / dashes;
+            for (int i = 0; i < dashes; i++)
+                SceneryPieces.Mesh(gate, "Rim", Primitive.Cube, new Vector3(x - width / 2f + pitch * (i + 0.5f), y, front),
+                    new Vector3(pitch * 0.55f, bar, 0.02f), rim).CastShadow = false;
+        }
+        // Beside the number, inside the window, where the eye already is.
+        var arrow = SceneryPieces.Mesh(gate, "Arrow", Primitive.Cone, new Vector3(x - width * 0.3f, WindowHeight / 2f, front), new Vector3(0.3f, 0.3f, 0.06f), rim);
+        arrow.CastShadow = false;
+        if (!adds) arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
     }
 }

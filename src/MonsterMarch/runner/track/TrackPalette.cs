@@ -11,6 +11,10 @@ public static class TrackPalette
     /// <summary>A gate window that subtracts or divides.</summary>
     public static readonly Color BadWindow = Color.FromHex("#FF4D5E").WithAlpha(0.5f);
 
+    /// <summary>The rim and arrow of a window that adds, and of one that takes away.</summary>
+    public static readonly Color GoodRim = Color.FromHex("#FFFFFF");
+    public static readonly Color BadRim = Color.FromHex("#FFD23F");
+
     public static readonly Color GateFrame = Color.FromHex("#F4F1FF");
     public static readonly Color Steel = Color.FromHex("#C8D2DC");
     public static readonly Color DarkSteel = Color.FromHex("#4A4E69");

@@ -26,6 +26,8 @@ public class ObstecalTrigger : Behaviour
     public int Count => _count;
     public ArithmeticSign Arithmetic => _arithmeticSign;
     public IReadOnlyList<Transform> TransformLocalPositionTarget => _transformsLocaPositionTarget;
+    public WindowObstecal? LeftWindow => _windowsLeft;
+    public WindowObstecal? RightWindow => _windowsRight;
 
     /// <summary>The obstacle's settings, given before it first becomes active.</summary>
     public void Configure(TypeObstecal type, ParticleEffect? hitEffect = null)

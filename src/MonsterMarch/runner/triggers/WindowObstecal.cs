@@ -14,6 +14,12 @@ public sealed class WindowObstecal : Behaviour
     private Collider? _collider;
     private MeshRenderer? _meshRenderer;
 
+    public ArithmeticSign Sign => _arithmeticSign;
+    public int Number => _number;
+
+    /// <summary>What the window's label shows.</summary>
+    public string LabelText => _textMeshProUGUI?.Text ?? "";
+
     /// <summary>Raised with the window's sign and number when the squad passes through it.</summary>
     public event Action<ArithmeticSign, int>? InvocCallbackTriggerInvent;
 
@@ -40,9 +46,12 @@ public sealed class WindowObstecal : Behaviour
     {
         if (_arithmeticSign == ArithmeticSign.Empri) return;
         if (_textMeshProUGUI != null) _textMeshProUGUI.Text = Label(_arithmeticSign, _number);
-        int material = _arithmeticSign is ArithmeticSign.Add or ArithmeticSign.Multiply ? 0 : 1;
+        int material = Adds(_arithmeticSign) ? 0 : 1;
         if (_meshRenderer != null && material < _materials.Count) _meshRenderer.Color = _materials[material];
     }
+
+    /// <summary>True for a sign that makes the squad larger: it is shown in the good window's colour and shape.</summary>
+    public static bool Adds(ArithmeticSign sign) => sign is ArithmeticSign.Add or ArithmeticSign.Multiply;
 
     /// <summary>The window's label: the sign's character and the number, as "+5" or "/2".</summary>
     public static string Label(ArithmeticSign sign, int number) => sign switch

@@ -18,10 +18,11 @@ public static class UiInstaller
     /// <summary>The screens, the consent window, the no-ad popup and the save notice.</summary>
     public static ScreenPresenters InstallScreens(UIManager registry, IPlayer player, IAddFighterManager addFighterManager,
         IStateMachine<GameplayStates> gameplayMachine, IStateMachine<ApplicationStates> applicationMachine, IBrowser browser,
-        DeploymentSettings deploymentSettings, ResourceProgresBar levelProgressResources) => new(
+        DeploymentSettings deploymentSettings, ResourceProgresBar levelProgressResources, ISettingsWindowPresenter settingsWindow) => new(
         new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager), new GameScreenProxyView(registry),
             new GameplayScreenUseCases(gameplayMachine)),
-        new LobbyScreenPresenter(new LobbyScreenModel(player, levelProgressResources), new LobbyScreenProxyView(registry), new LobbyScreenUseCases(gameplayMachine)),
+        new LobbyScreenPresenter(new LobbyScreenModel(player, levelProgressResources), new LobbyScreenProxyView(registry),
+            new LobbyScreenUseCases(gameplayMachine, settingsWindow)),
         new WinScreenPresenter(Factory.ViewModel.CreateWinScreenModel(player), new WinScreenProxyView(registry),
             new WinScreenUseCases(gameplayMachine)),
         new FailScreenPresenter(Factory.ViewModel.CreateFailScreenModel(), new FailScreenProxyView(registry),
@@ -48,13 +49,17 @@ public static class UiInstaller
                 new MonsterWindowUseCases(monsters, gameplayMachine)));
     }
 
+    /// <summary>The settings window, which the lobby and the pause menu open.</summary>
+    public static ISettingsWindowPresenter InstallSettingsWindow(World world, UIManager registry, AppliedSettings settings) =>
+        new SettingsWindowPresenter(new SettingsWindowProxyView(registry), settings, world);
+
     /// <summary>The pause menu answers Esc on every screen; nothing else in the game holds it.</summary>
-    public static void InstallPauseMenu(World world, UIManager registry)
+    public static void InstallPauseMenu(World world, UIManager registry, ISettingsWindowPresenter settingsWindow)
     {
         var holder = new GameObject(world, nameof(PauseController));
         holder.SetActive(false);
         var pause = holder.AddComponent<PauseController>();
-        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause));
+        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause, settingsWindow), settingsWindow);
         holder.SetActive(true);
     }
 }

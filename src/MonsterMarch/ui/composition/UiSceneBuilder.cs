@@ -21,9 +21,10 @@ public static class UiSceneBuilder
         BaseView[] screens = [gameplay, LobbyScreenLayout.Build(root), WinScreenLayout.Build(root), FailScreenLayout.Build(root)];
         // The windows open over the screens; the consent window and the notices over the windows.
         var windows = WindowsLayout.Build(root, gameplay.CollectionButtonRect);
-        // The pause menu comes last: it is drawn over everything and takes the taps first.
+        // The pause menu comes last but for the settings, which it opens over itself: they are drawn over
+        // everything and take the taps first.
         BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), SaveNoticeLayout.Build(root),
-            RatingDialogLayout.Build(root), PauseMenuLayout.Build(root)];
+            RatingDialogLayout.Build(root), PauseMenuLayout.Build(root), SettingsWindowLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.

@@ -4,7 +4,7 @@ using MonsterMarch.Engine;
 namespace Core.UI;
 
 /// <summary>
-/// Esc steps back: it closes the topmost open window the way its close button does, and with none open
+/// Esc steps back: it closes the settings, or the topmost open window the way its close button does, and with none open
 /// it opens the pause menu over everything; in the menu it goes from the quit question back to the
 /// choices, then closes the menu. While the menu is open it holds the world (<see cref="ModalHold"/>):
 /// the game's time stands still and gameplay input keeps still. Another overlay's hold leaves Esc to
@@ -13,17 +13,28 @@ namespace Core.UI;
 public sealed class PauseController : Behaviour
 {
     private IPauseMenuPresenter? _menu;
+    private ISettingsWindowPresenter? _settingsWindow;
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Hands over the menu; called before the object is activated.</summary>
-    public void Constructor(IPauseMenuPresenter menu) => _menu = menu;
+    /// <summary>Hands over the menu and the settings window; called before the object is activated.</summary>
+    public void Constructor(IPauseMenuPresenter menu, ISettingsWindowPresenter settingsWindow)
+    {
+        _menu = menu;
+        _settingsWindow = settingsWindow;
+    }
 
     protected override void Awake() => _menu?.Init();
 
     protected override void Update()
     {
         if (!World.Input.WentDown(Key.Escape)) return;
+        // The settings open over the menu or the lobby and hold the world: Esc closes them first.
+        if (_settingsWindow is { IsOpen: true })
+        {
+            _settingsWindow.Close();
+            return;
+        }
         if (!IsPaused)
         {
             if (World.Time.Hold.IsHeld) return;

@@ -5,7 +5,7 @@ using static Core.UI.UiKit;
 namespace Core.UI;
 
 /// <summary>
-/// Builds the pause menu: a card with the pause sign, the title and two buttons over a dimmed screen,
+/// Builds the pause menu: a card with the pause sign, the title and three buttons over a dimmed screen,
 /// and the quit question that takes their place. It starts hidden.
 /// </summary>
 internal static class PauseMenuLayout
@@ -16,7 +16,7 @@ internal static class PauseMenuLayout
         root.GameObject.SetActive(false);
         var group = root.GameObject.AddComponent<WidgetGroup>();
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(780f, 880f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(780f, 1080f));
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;
@@ -28,7 +28,8 @@ internal static class PauseMenuLayout
         choices.Stretch();
         Label(choices.Transform, "Title", "PAUSED", 110f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 130f));
         var resume = MenuButton(choices.Transform, "ResumeButton", "RESUME", UiPalette.Green, UiPalette.GreenDark, 420f);
-        var quit = MenuButton(choices.Transform, "QuitButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 640f);
+        var settings = MenuButton(choices.Transform, "SettingsButton", "SETTINGS", UiPalette.Purple, Color.FromHex("#4B2A99"), 620f);
+        var quit = MenuButton(choices.Transform, "QuitButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 820f);
 
         // The confirming button is not where QUIT was, so a double tap on QUIT does not close the game.
         var question = Node(card.Transform, "QuitQuestion");
@@ -36,11 +37,11 @@ internal static class PauseMenuLayout
         question.GameObject.SetActive(false);
         Label(question.Transform, "Question", "Quit the game?", 84f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 110f));
         Label(question.Transform, "Note", "Your progress is saved.", 56f, UiPalette.Ink).At(Top, new Vector2(0f, 345f), new Vector2(700f, 80f));
-        var confirm = MenuButton(question.Transform, "QuitConfirmButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 460f);
-        var back = MenuButton(question.Transform, "QuitBackButton", "BACK", UiPalette.Green, UiPalette.GreenDark, 660f);
+        var confirm = MenuButton(question.Transform, "QuitConfirmButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 520f);
+        var back = MenuButton(question.Transform, "QuitBackButton", "BACK", UiPalette.Green, UiPalette.GreenDark, 760f);
 
         var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, Choices: choices.GameObject, ResumeButton: resume,
-            QuitButton: quit, QuitQuestion: question.GameObject, QuitConfirmButton: confirm, QuitBackButton: back)));
+            SettingsButton: settings, QuitButton: quit, QuitQuestion: question.GameObject, QuitConfirmButton: confirm, QuitBackButton: back)));
         return view;
     }
 

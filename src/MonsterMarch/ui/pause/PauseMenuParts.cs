@@ -7,6 +7,7 @@ public sealed record PauseMenuParts(
     WidgetGroup Group,
     GameObject Choices,
     Button ResumeButton,
+    Button SettingsButton,
     Button QuitButton,
     GameObject QuitQuestion,
     Button QuitConfirmButton,

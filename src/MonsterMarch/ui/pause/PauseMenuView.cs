@@ -5,7 +5,7 @@ using MonsterMarch.Engine;
 namespace Core.UI;
 
 /// <summary>
-/// The pause menu over a dimmed screen: the resume and quit buttons, and the question QUIT asks in
+/// The pause menu over a dimmed screen: the resume, settings and quit buttons, and the question QUIT asks in
 /// their place before the game closes. Its full-screen backdrop takes every tap, so nothing under it
 /// hears the pointer while it is open.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
     private readonly WidgetGroup _group;
     private readonly GameObject _choices;
     private readonly Button _resumeButton;
+    private readonly Button _settingsButton;
     private readonly Button _quitButton;
     private readonly GameObject _quitQuestion;
     private readonly Button _quitConfirmButton;
@@ -34,6 +35,7 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
         _group = parts.Group;
         _choices = parts.Choices;
         _resumeButton = parts.ResumeButton;
+        _settingsButton = parts.SettingsButton;
         _quitButton = parts.QuitButton;
         _quitQuestion = parts.QuitQuestion;
         _quitConfirmButton = parts.QuitConfirmButton;
@@ -52,6 +54,7 @@ public sealed class PauseMenuView : BaseView, IView<IPauseMenuPresenter>
     {
         UIManager._instance.RegisterView(this);
         _resumeButton.OnClick.AddListener(() => Presenter?.OnResumeTap());
+        _settingsButton.OnClick.AddListener(() => Presenter?.OnSettingsTap());
         _quitButton.OnClick.AddListener(() => Presenter?.OnQuitTap());
         _quitConfirmButton.OnClick.AddListener(() => Presenter?.OnQuitConfirmTap());
         _quitBackButton.OnClick.AddListener(() => Presenter?.OnQuitBackTap());

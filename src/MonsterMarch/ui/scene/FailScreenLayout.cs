@@ -29,7 +29,8 @@ internal static class FailScreenLayout
         var tryAgain = UiKit.Button(screen, "TryAgainButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 1180f), new Vector2(660f, 200f));
         Caption(tryAgain.Transform, "TRY AGAIN", 92f, UiPalette.OrangeDark);
 
-        var view = root.GameObject.AddComponent(new FailScreenView(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins)));
+        var view = root.GameObject.AddComponent(new FailScreenView(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins,
+            CoinsCount: CountUp(coins, static amount => "+" + amount.ToString(System.Globalization.CultureInfo.CurrentCulture)))));
         return view;
     }
 }

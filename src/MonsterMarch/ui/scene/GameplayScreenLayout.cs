@@ -29,7 +29,7 @@ internal static class GameplayScreenLayout
         arenaLevelNumber.Alignment = TextAlign.MiddleLeft;
         arenaLevelNumber.GameObject.SetActive(false);
 
-        var (coinsPanel, coinsAmount) = CoinsPanel(screen);
+        var (coinsPanel, coinsAmount, coinsCount) = CoinsPanel(screen);
         coinsPanel.GameObject.SetActive(false);
 
         var collection = SideButton(screen, "CollectionButton", "CARDS", UiPalette.Ranged, Color.FromHex("#1D5FB0"), UiPalette.White, new Vector2(30f, 200f));
@@ -48,6 +48,11 @@ internal static class GameplayScreenLayout
 
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
+        // The buy lesson's words, over the hand that points at the melee button; they show with the dimming.
+        var buyText = Decor(dimmed.Transform, "BuyLessonText", UiPalette.Shade, 36f).At(BottomLeft, new Vector2(30f, -610f), new Vector2(460f, 96f));
+        buyText.OutlineColor = UiPalette.White;
+        buyText.OutlineWidth = 4f;
+        Label(buyText.Transform, "Text", "Buy a fighter", 56f, UiPalette.White, 5f).Fill(10f);
         dimmed.GameObject.SetActive(false);
 
         var melee = AddSoldierButtonLayout.Build(screen, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
@@ -73,6 +78,7 @@ internal static class GameplayScreenLayout
             LevelXGamobjekt: levelGroup.GameObject.AddComponent<WidgetGroup>(),
             CoinsPanel: coinsPanel,
             CoinsAmount: coinsAmount,
+            CoinsCount: coinsCount,
             FightButton: fightButton,
             FightButtonAnimation: fightPulse,
             AddMeleeSoldierButton: melee,
@@ -116,8 +122,8 @@ internal static class GameplayScreenLayout
         return zone;
     }
 
-    /// <summary>The dark pill with a coin and the amount; the lobby and the gameplay screen share it.</summary>
-    public static (WidgetGroup Panel, Text Amount) CoinsPanel(Transform screen)
+    /// <summary>The dark pill with a coin and the amount, which counts to each new one; the lobby and the gameplay screen share it.</summary>
+    public static (WidgetGroup Panel, Text Amount, CountUpText Count) CoinsPanel(Transform screen)
     {
         var panel = Decor(screen, "CoinsPanel", UiPalette.Shade, 55f).At(TopRight, new Vector2(-30f, 50f), new Vector2(340f, 110f));
         panel.OutlineColor = UiPalette.Gold;
@@ -125,7 +131,7 @@ internal static class GameplayScreenLayout
         Coin(panel.Transform, "Coin", 84f).At(Left, new Vector2(14f, 0f), new Vector2(84f));
         var amount = Label(panel.Transform, "CoinsAmount", "0", 64f, UiPalette.White, 5f).At(Right, new Vector2(-22f, 0f), new Vector2(210f, 90f));
         amount.Alignment = TextAlign.MiddleRight;
-        return (panel.GameObject.AddComponent<WidgetGroup>(), amount);
+        return (panel.GameObject.AddComponent<WidgetGroup>(), amount, CountUp(amount, AmountFormat.Format));
     }
 
     private static Button SideButton(Transform screen, string name, string caption, Color color, Color dark, Color cards, Vector2 position)

@@ -4,7 +4,7 @@ using static Core.UI.UiKit;
 
 namespace Core.UI;
 
-/// <summary>Builds the lobby: the title, the level, the road to the next boss, the coins and a hand swiping along a track; the whole screen takes the tap.</summary>
+/// <summary>Builds the lobby: the title, the level, the road to the next boss, the coins, a hand swiping along a track and the settings gear; the rest of the screen takes the tap.</summary>
 internal static class LobbyScreenLayout
 {
     private static readonly Vector2 HandSize = new(130f, 180f);
@@ -22,7 +22,7 @@ internal static class LobbyScreenLayout
         levelPill.OutlineWidth = 5f;
         var level = Label(levelPill.Transform, "LevelNumber", "Level 1", 76f, UiPalette.White, 6f).Fill(10f);
 
-        var (_, coins) = GameplayScreenLayout.CoinsPanel(screen);
+        var (_, coins, coinsCount) = GameplayScreenLayout.CoinsPanel(screen);
         var road = LevelProgressLayout.Build(screen, new Vector2(0f, 520f));
 
         var hint = Label(screen, "Hint", "TAP TO PLAY", 96f, UiPalette.White, 10f).At(Top, new Vector2(0f, 880f), new Vector2(900f, 130f));
@@ -39,9 +39,12 @@ internal static class LobbyScreenLayout
 
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
 
-        var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand,
-            HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject,
-            LevelProgressView: road)));
+        // Over the block panel, so its tap opens the settings and never reaches the screen's own tap.
+        var settings = UiKit.Button(screen, "GearButton", UiPalette.Purple, 40f).At(TopLeft, new Vector2(30f, 50f), new Vector2(130f, 130f));
+        Gear(settings.Transform, "Gear", 96f, UiPalette.White, UiPalette.Purple).At(UiKit.Center, Vector2.Zero, new Vector2(96f));
+
+        var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, CoinsCount: coinsCount, LevelXnumber: level,
+            HandImage: hand, HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject, SettingsButton: settings, LevelProgressView: road)));
         return view;
     }
 }

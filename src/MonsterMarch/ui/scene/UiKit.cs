@@ -65,6 +65,14 @@ internal static class UiKit
         return text;
     }
 
+    /// <summary>Makes <paramref name="text"/> count to its amounts, written with <paramref name="format"/>.</summary>
+    public static CountUpText CountUp(Text text, Func<int, string> format)
+    {
+        var count = text.GameObject.AddComponent<CountUpText>();
+        count.Configure(text, format);
+        return count;
+    }
+
     /// <summary>A rounded, shadowed button face with a white rim; the button tints the face when pressed or disabled.</summary>
     public static Button Button(Transform parent, string name, Color color, float cornerRadius)
     {
@@ -125,6 +133,23 @@ internal static class UiKit
             Decor(hand.Transform, "Skin", UiPalette.Skin, piece.Radius - HandRim)
                 .At(piece.Anchor, piece.Shift + Inset(piece.Anchor, HandRim), piece.Size - new Vector2(HandRim * 2f));
         return hand;
+    }
+
+    /// <summary>A cog: teeth on a wheel with a hole in its middle, drawn in <paramref name="color"/> over a face of <paramref name="hole"/>.</summary>
+    public static Image Gear(Transform parent, string name, float size, Color color, Color hole)
+    {
+        var gear = Decor(parent, name, UiPalette.Clear);
+        gear.RectTransform.SizeDelta = new Vector2(size);
+        float tooth = size * 0.22f;
+        Decor(gear.Transform, "Teeth", color, tooth * 0.3f).At(Center, Vector2.Zero, new Vector2(size, tooth));
+        Decor(gear.Transform, "Teeth", color, tooth * 0.3f).At(Center, Vector2.Zero, new Vector2(tooth, size));
+        // The diagonal teeth: small squares at the wheel's corners.
+        float corner = size * 0.3f;
+        foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            Decor(gear.Transform, "Teeth", color, tooth * 0.3f).At(Center, new Vector2(x * corner, y * corner), new Vector2(tooth));
+        Decor(gear.Transform, "Wheel", color, size * 0.36f).At(Center, Vector2.Zero, new Vector2(size * 0.72f));
+        Decor(gear.Transform, "Hole", hole, size * 0.14f).At(Center, Vector2.Zero, new Vector2(size * 0.28f));
+        return gear;
     }
 
     private const float HandRim = 8f;

@@ -23,7 +23,7 @@ internal static class WinScreenLayout
         root.GameObject.SetActive(false);
         var screen = root.Transform;
 
-        var (_, coins) = GameplayScreenLayout.CoinsPanel(screen);
+        var (_, coins, _) = GameplayScreenLayout.CoinsPanel(screen);
         var ribbon = Decor(screen, "Ribbon", UiPalette.Gold, 40f).At(Top, new Vector2(0f, 330f), new Vector2(980f, 150f));
         ribbon.OutlineColor = UiPalette.White;
         ribbon.OutlineWidth = 8f;
@@ -76,6 +76,7 @@ internal static class WinScreenLayout
             LevelXnumber: level,
             CoinsText: coins,
             AddCoinsToComlitlevel: earned,
+            EarnedCount: CountUp(earned, AmountFormat.Format),
             MultipliedCoinsText: multiplied,
             Indicator: indicator,
             LeftBorder: leftBorder,

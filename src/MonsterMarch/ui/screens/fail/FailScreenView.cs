@@ -10,6 +10,7 @@ public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
     // Scene settings, handed over once by the layout.
     private readonly Button _tryAgainButton;
     private readonly Text _addCoinsLevelFaild;
+    private readonly CountUpText _coinsCount;
 
     private Action? _tryAgainAction;
 
@@ -22,6 +23,7 @@ public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
     {
         _tryAgainButton = parts.TryAgainButton;
         _addCoinsLevelFaild = parts.AddCoinsLevelFaild;
+        _coinsCount = parts.CoinsCount;
     }
 
     public void InitPresenter(IFailScreenPresenter presenter) => Presenter = presenter;
@@ -29,7 +31,10 @@ public sealed class FailScreenView : BaseScreenView, IView<IFailScreenPresenter>
     /// <summary>What the try-again button does.</summary>
     public void SetTryAgainAction(Action action) => _tryAgainAction = action;
 
-    public void AddCoinsLevelFaild(int coins) => _addCoinsLevelFaild.Value = $"+{coins}";
+    /// <summary>Shown at once; the screen counts it up from zero when it opens.</summary>
+    public void AddCoinsLevelFaild(int coins) => _coinsCount.Set(coins);
+
+    protected override void OnShow() => _coinsCount.CountFromZero();
 
     protected override void OnAwake()
     {

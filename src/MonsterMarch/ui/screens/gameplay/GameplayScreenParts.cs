@@ -9,6 +9,7 @@ public sealed record GameplayScreenParts(
     WidgetGroup LevelXGamobjekt,
     WidgetGroup CoinsPanel,
     Text CoinsAmount,
+    CountUpText CoinsCount,
     Button FightButton,
     RectTransform FightButtonAnimation,
     AddSoldierButton AddMeleeSoldierButton,

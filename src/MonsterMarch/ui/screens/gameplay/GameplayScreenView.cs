@@ -30,6 +30,7 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     private readonly WidgetGroup _levelXGamobjekt;
     private readonly WidgetGroup _coinsPanel;
     private readonly Text _coinsAmount;
+    private readonly CountUpText _coinsCount;
     private readonly Button _fightButton;
     private readonly RectTransform _fightButtonAnimation;
     private readonly AddSoldierButton _addMeleeSoldierButton;
@@ -86,6 +87,7 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         _levelXGamobjekt = parts.LevelXGamobjekt;
         _coinsPanel = parts.CoinsPanel;
         _coinsAmount = parts.CoinsAmount;
+        _coinsCount = parts.CoinsCount;
         _fightButton = parts.FightButton;
         _fightButtonAnimation = parts.FightButtonAnimation;
         _addMeleeSoldierButton = parts.AddMeleeSoldierButton;
@@ -132,7 +134,8 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
         if (_lessonHintSecondsLeft <= 0f) HideLessonHint();
     }
 
-    public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
+    /// <summary>The coins count to the new amount; the text shows the amount counted to as soon as the count ends.</summary>
+    public void SetCoinsValue(int money) => _coinsCount.CountTo(money);
 
     public void SetAddMeleeCost(int cost) => _addMeleeSoldierButton.SetPriceText(AmountFormat.Format(cost));
 
@@ -176,6 +179,9 @@ public sealed class GameplayScreenView : BaseScreenView, IView<IGameplayScreenPr
     public void SetlevelProgress(bool status) => _levelXGamobjekt.GameObject.SetActive(status);
 
     public void SetButtonFight(bool status) => _fightButton.GameObject.SetActive(status);
+
+    /// <summary>The fight can be started now.</summary>
+    public bool IsFightButtonShown => _fightButton.GameObject.ActiveInHierarchy;
 
     public void SetButtonAddSolder(bool status)
     {

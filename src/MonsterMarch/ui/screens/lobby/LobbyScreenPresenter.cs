@@ -2,7 +2,7 @@ using Core.UI;
 
 namespace Core.View.Presenters;
 
-/// <summary>The lobby screen's presenter: the level label, the road to the next boss, the coins, and the tap that starts the level.</summary>
+/// <summary>The lobby screen's presenter: the level label, the road to the next boss, the coins, the tap that starts the level and the gear that opens the settings.</summary>
 public sealed class LobbyScreenPresenter
     : BasePresenter<LobbyScreenModel, LobbyScreenProxyView, LobbyScreenView, LobbyScreenUseCases>, ILobbyScreenPresenter
 {
@@ -10,6 +10,8 @@ public sealed class LobbyScreenPresenter
         : base(model, proxyView, useCases) { }
 
     public void OnPlayTap() => UseCases.OnStartButtonClick();
+
+    public void OnSettingsTap() => UseCases.OnSettingsButtonClick();
 
     protected override void BindModel(LobbyScreenView view)
     {

@@ -6,18 +6,20 @@ using MonsterMarch.Engine;
 
 namespace Core.UI;
 
-/// <summary>The start screen over the freshly built level: the level label, the road to the next boss, the coins, a swiping hand; a tap anywhere starts.</summary>
+/// <summary>The start screen over the freshly built level: the level label, the road to the next boss, the coins, a swiping hand; a tap anywhere but on the gear starts.</summary>
 public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresenter>, IPointerDownHandler
 {
     public const float HandSwipeSeconds = 1f;
 
     // Scene settings, handed over once by the layout.
     private readonly Text _coinsAmount;
+    private readonly CountUpText _coinsCount;
     private readonly Text _levelXnumber;
     private readonly Image _handImage;
     private readonly RectTransform _handAnimPosition;
     private readonly GameObject _blockPanel;
     private readonly LevelProgressView _levelProgressView;
+    private readonly Button _settingsButton;
 
     private Vector2 _startHandPosition;
     private Action? _startTapAction;
@@ -31,11 +33,13 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     public LobbyScreenView(LobbyScreenParts parts)
     {
         _coinsAmount = parts.CoinsAmount;
+        _coinsCount = parts.CoinsCount;
         _levelXnumber = parts.LevelXnumber;
         _handImage = parts.HandImage;
         _handAnimPosition = parts.HandAnimPosition;
         _blockPanel = parts.BlockPanel;
         _levelProgressView = parts.LevelProgressView;
+        _settingsButton = parts.SettingsButton;
     }
 
     public void InitPresenter(ILobbyScreenPresenter presenter) => Presenter = presenter;
@@ -43,7 +47,7 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     /// <summary>What a tap on the screen does.</summary>
     public void SetStartTapAction(Action action) => _startTapAction = action;
 
-    public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
+    public void SetCoinsValue(int money) => _coinsCount.CountTo(money);
 
     public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
 
@@ -52,7 +56,11 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
     /// <summary>The road to the next boss moves to the level.</summary>
     public void SetLevelProgresBar(int level) => _levelProgressView.Chenglevel(level);
 
-    protected override void OnAwake() => UIManager._instance.RegisterView(this);
+    protected override void OnAwake()
+    {
+        UIManager._instance.RegisterView(this);
+        _settingsButton.OnClick.AddListener(() => Presenter?.OnSettingsTap());
+    }
 
     protected override void OnShow()
     {

@@ -14,6 +14,7 @@ public sealed record WinScreenParts(
     Text LevelXnumber,
     Text CoinsText,
     Text AddCoinsToComlitlevel,
+    CountUpText EarnedCount,
     Text MultipliedCoinsText,
     RectTransform Indicator,
     RectTransform LeftBorder,

@@ -26,6 +26,7 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
     private readonly Text _levelXnumber;
     private readonly Text _coinsText;
     private readonly Text _addCoinsToComlitlevel;
+    private readonly CountUpText _earnedCount;
     private readonly Text _multipliedCoinsText;
     private readonly RectTransform _indicator;
     private readonly RectTransform _leftBorder;
@@ -55,6 +56,7 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
         _levelXnumber = parts.LevelXnumber;
         _coinsText = parts.CoinsText;
         _addCoinsToComlitlevel = parts.AddCoinsToComlitlevel;
+        _earnedCount = parts.EarnedCount;
         _multipliedCoinsText = parts.MultipliedCoinsText;
         _indicator = parts.Indicator;
         _leftBorder = parts.LeftBorder;
@@ -81,7 +83,8 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
     /// <summary>The finish state has already moved on to the next level, so the completed one is one less.</summary>
     public void SetProgressValue(int level) => _levelXnumber.Value = $"Level {level - 1} Completed";
 
-    public void SetCoinsLevelComplid(int coins) => _addCoinsToComlitlevel.Value = AmountFormat.Format(coins);
+    /// <summary>Shown at once; the screen counts it up from zero when it opens.</summary>
+    public void SetCoinsLevelComplid(int coins) => _earnedCount.Set(coins);
 
     public void SetCoinsMultiplied(int coins)
     {
@@ -127,7 +130,11 @@ public sealed class WinScreenView : BaseScreenView, IView<IWinScreenPresenter>
         _noAdNextLevelStartScale = _noAdNextLevelRectTransform.LocalScale;
     }
 
-    protected override void OnShow() => _noThanksButton.GameObject.SetActive(false);
+    protected override void OnShow()
+    {
+        _noThanksButton.GameObject.SetActive(false);
+        _earnedCount.CountFromZero();
+    }
 
     protected override void OnHide()
     {

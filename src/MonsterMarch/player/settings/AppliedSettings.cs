@@ -1,0 +1,55 @@
+using MonsterMarch.Engine;
+
+namespace Core.PlayerModule;
+
+/// <summary>
+/// The switches as the settings window changes them: each change is stored and takes effect at once,
+/// in the audio and on the window. The stored audio settings take effect as soon as this is built.
+/// </summary>
+public sealed class AppliedSettings
+{
+    private readonly IAudioSettingsSink _audio;
+    private readonly IDisplayWindow _display;
+
+    public AppliedSettings(ISettings settings, IAudioSettingsSink audio, IDisplayWindow display)
+    {
+        Settings = settings;
+        _audio = audio;
+        _display = display;
+        audio.SetMusicOn(settings.MusicOn);
+        audio.SetSoundOn(settings.SoundFXOn);
+        audio.SetMasterVolume(settings.MasterVolume);
+    }
+
+    public ISettings Settings { get; }
+
+    public void SetMusic(bool isOn)
+    {
+        Settings.SetMusic(isOn);
+        _audio.SetMusicOn(isOn);
+    }
+
+    public void SetSound(bool isOn)
+    {
+        Settings.SetSound(isOn);
+        _audio.SetSoundOn(isOn);
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        Settings.SetMasterVolume(volume);
+        _audio.SetMasterVolume(Settings.MasterVolume);
+    }
+
+    public void SetFullscreen(bool isOn)
+    {
+        Settings.SetFullscreen(isOn);
+        _display.SetFullscreen(isOn);
+    }
+
+    public void SetShowDamageNumbers(bool isOn) => Settings.SetShowDamageNumbers(isOn);
+
+    public void SetReduceMotion(bool isOn) => Settings.SetReduceMotion(isOn);
+
+    public void SetBattleSpeed(int speed) => Settings.SetBattleSpeed(speed);
+}
