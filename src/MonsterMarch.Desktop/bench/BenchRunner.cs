@@ -123,7 +123,7 @@ public static class BenchRunner
         var extra = new Dictionary<string, double>
         {
             ["soldiers"] = bench.Squad.Count,
-            ["shown"] = bench.Shown,
+            ["drawn"] = bench.Drawn,
             ["obstacles"] = bench.Obstacles,
             ["colliders"] = bench.World.Physics.ColliderCount,
             ["warmupFrames"] = WarmupFrames,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Figures;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using Core.Level;
@@ -26,6 +27,7 @@ public sealed class RunnerBench
     {
         World = new World();
         World.Active = World;
+        GameLayers.SetUpCollisions(World.Physics);
         var random = new GameRandom(Seed);
         var characters = content.CharactersHolder;
         var runners = new RunnerSoldierTemplate(characters.RunnerPlayer, random, null);
@@ -51,13 +53,15 @@ public sealed class RunnerBench
     public PlayerPlatformController Squad { get; }
     public int Obstacles { get; }
 
-    public int Shown
+    /// <summary>Soldiers whose figure is drawn; the crowd on spot 0 is drawn a few dozen deep.</summary>
+    public int Drawn
     {
         get
         {
-            int shown = 0;
-            foreach (var soldier in Squad.Soldiers) if (soldier.GameObject.ActiveSelf) shown++;
-            return shown;
+            int drawn = 0;
+            foreach (var soldier in Squad.Soldiers)
+                if (soldier.GetComponent<FigureRenderer>() is { Visible: true }) drawn++;
+            return drawn;
         }
     }
 
