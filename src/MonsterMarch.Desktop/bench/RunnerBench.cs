@@ -22,6 +22,7 @@ public sealed class RunnerBench
 
     private readonly LevelController _levelController;
     private readonly ArenaFightersObserver _observer;
+    private readonly Vector3 _start;
 
     public RunnerBench(GameContent content, int soldiers)
     {
@@ -46,6 +47,7 @@ public sealed class RunnerBench
         Squad = squad.GetComponent<PlayerPlatformController>()!;
         Squad.AddSolder(soldiers - Squad.Count);
         _levelController.PlayerIsMoving = true;
+        _start = Squad.Transform.Position;
         Rehearse();
     }
 
@@ -67,15 +69,24 @@ public sealed class RunnerBench
 
     public void Step() => World.Step(1f / 60f);
 
+    /// <summary>A step that puts the squad back at the start once it has run out of the field, for warming up as long as it takes.</summary>
+    public void StepInTheField()
+    {
+        if (Squad.Transform.Position.Z >= FieldLength) Rewind();
+        Step();
+    }
+
+    /// <summary>Puts the squad back at the start of the field.</summary>
+    public void Rewind() => Squad.Transform.Position = _start;
+
     /// <summary>
     /// Runs the squad down the whole field once and puts it back at the start, so that the physics
     /// tables have grown to what the field needs before anything is measured.
     /// </summary>
     private void Rehearse()
     {
-        var start = Squad.Transform.Position;
         while (Squad.Transform.Position.Z < FieldLength) Step();
-        Squad.Transform.Position = start;
+        Rewind();
     }
 
     /// <summary>Leaves the scene as it was; the level controller keeps its bus handlers, as it does for the whole of a game.</summary>

@@ -48,6 +48,9 @@ public sealed class World
     public CoroutineScheduler Coroutines { get; }
     public TweenManager Tweens { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Where the navigation agents stand, for finding the ones an agent overlaps.</summary>
+    internal AgentGrid AgentGrid { get; } = new();
     public EventSystem EventSystem { get; }
     public Camera? MainCamera { get; set; }
     public IReadOnlyList<GameObject> Roots => _roots;
