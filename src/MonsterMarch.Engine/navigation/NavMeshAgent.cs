@@ -51,6 +51,9 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Holds the agent in place while keeping its destination; clearing it walks on.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Where the agent grid last found this agent in the world's set.</summary>
+    internal int GridSlot { get; set; } = -1;
+
     public bool HasPath => _hasPath;
     public Vector3 Velocity => _velocity;
 
@@ -128,6 +131,7 @@ public sealed class NavMeshAgent : Behaviour
 
         if (UpdateRotation) Face(dt);
         Transform.Position = next;
+        if (_agents != null) _grid?.Moved(_agents, GridSlot, next);
     }
 
     private bool IsStanding(Vector3 position) =>

@@ -197,6 +197,22 @@ public class NavMeshAgentTests
             }
     }
 
+    [Theory]
+    [InlineData(1e4f)]
+    [InlineData(3e38f)]  // the spread overflows a float
+    public void Two_overlapping_agents_part_however_far_off_others_stand(float far)
+    {
+        var world = new World();
+        var a = Agent(world, new Vector3(1f, 0f, 1f));
+        var b = Agent(world, new Vector3(1f, 0f, 1f));
+        Agent(world, new Vector3(far, 0f, far));
+        Agent(world, new Vector3(-far, 0f, -far));
+
+        world.Run(120);
+
+        Assert.True(Vector3.Distance(a.Transform.Position, b.Transform.Position) >= 0.6f * 0.9f);
+    }
+
     [Fact]
     public void Walker_goes_round_a_standing_agent_that_is_barely_moved()
     {
