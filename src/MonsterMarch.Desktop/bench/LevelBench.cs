@@ -96,7 +96,7 @@ public static class LevelBench
         {
             GameRandom.SetShared(Seed);
             var pointer = new VirtualPointer();
-            _world = new World(pointer);
+            _world = new World(pointer) { IsDrawn = false };
             _game = GameBootstrap.Boot(DesktopServices.Create(_world, DataFolder.Resolve(DesktopServices.GameName, _folder.FullName), headless: true));
             Bot = AutoplayBot.Attach(_game, pointer, levels);
         }

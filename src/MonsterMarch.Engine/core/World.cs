@@ -53,6 +53,12 @@ public sealed class World
     internal AgentGrid AgentGrid { get; } = new();
     public EventSystem EventSystem { get; }
     public Camera? MainCamera { get; set; }
+
+    /// <summary>
+    /// Whether anything draws this world. A headless run clears it, and work done only for the eye
+    /// (particles) is skipped; everything the game's rules or its screens depend on runs as ever.
+    /// </summary>
+    public bool IsDrawn { get; set; } = true;
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>
