@@ -6,7 +6,7 @@ namespace MonsterMarch.Engine;
 /// </summary>
 public sealed class LayerCollisionMatrix
 {
-    private const int LayerCount = 32;
+    public const int LayerCount = 32;
 
     private readonly int[] _touches = new int[LayerCount];
 
@@ -27,6 +27,12 @@ public sealed class LayerCollisionMatrix
             _touches[layerA] |= Layers.MaskOf(layerB);
             _touches[layerB] |= Layers.MaskOf(layerA);
         }
+    }
+
+    /// <summary>Colliders of the layer form no pairs at all: they are there to be aimed at by scene queries only.</summary>
+    public void IgnoreAll(int layer)
+    {
+        for (int other = 0; other < LayerCount; other++) Ignore(layer, other);
     }
 
     /// <summary>Layers are 0..31, as a game object's layer is.</summary>

@@ -17,6 +17,10 @@ public sealed class PhysicsWorld
     private Collider[] _colliders = new Collider[64];
     private ColliderShape[] _shapes = new ColliderShape[64];
     private int[] _layers = new int[64];
+
+    // The colliders this step pairs, by slot; those on layers that touch nothing are left out.
+    private Collider[] _pairing = new Collider[64];
+    private int _pairingCount;
     private int _count;
     private int _nextId;
     private float _cellSize = 1f;
@@ -118,6 +122,7 @@ public sealed class PhysicsWorld
             Array.Resize(ref _colliders, _count * 2);
             Array.Resize(ref _shapes, _count * 2);
             Array.Resize(ref _layers, _count * 2);
+            Array.Resize(ref _pairing, _count * 2);
         }
         collider.Id = ++_nextId;
         collider.Slot = _count;
@@ -142,12 +147,19 @@ public sealed class PhysicsWorld
     /// </summary>
     public void Step(float dt)
     {
+        // PERF: shapes that are only ever aimed at (cells, floors) cost the pair finding nothing.
+        _pairingCount = 0;
         for (int i = 0; i < _count; i++)
         {
-            _colliders[i].ComputeShape(out _shapes[i]);
-            _layers[i] = _colliders[i].GameObject.Layer;
+            var collider = _colliders[i];
+            int layer = collider.GameObject.Layer;
+            if (Collisions.TouchMask(layer) == 0) continue;
+            int k = _pairingCount++;
+            _pairing[k] = collider;
+            _layers[k] = layer;
+            collider.ComputeShape(out _shapes[k]);
         }
-        _hash.Build(_shapes, _layers, _count, _cellSize);
+        _hash.Build(_shapes, _layers, _pairingCount, _cellSize);
 
         FindPairs();
         CollectExits();
@@ -157,6 +169,7 @@ public sealed class PhysicsWorld
         // Exits first, so an object handed from one trigger to the next hears it in that order.
         ContactDispatcher.Deliver(_exits, exits: true);
         ContactDispatcher.Deliver(_enters, exits: false);
+        Array.Clear(_pairing, 0, _pairingCount);
         _exits.Clear();
         _enters.Clear();
     }
@@ -194,7 +207,7 @@ public sealed class PhysicsWorld
         {
             int big = hash.OversizedAt(k);
             int touches = collisions.TouchMask(_layers[big]);
-            for (int other = 0; other < _count; other++)
+            for (int other = 0; other < _pairingCount; other++)
                 if (other != big && (touches & Layers.MaskOf(_layers[other])) != 0 && (!hash.IsOversized(other) || other > big) &&
                     _shapes[big].BoundsOverlap(_shapes[other])) TestPair(big, other);
         }
@@ -204,8 +217,8 @@ public sealed class PhysicsWorld
     {
         ref readonly var sa = ref _shapes[a];
         ref readonly var sb = ref _shapes[b];
-        var ca = _colliders[a];
-        var cb = _colliders[b];
+        var ca = _pairing[a];
+        var cb = _pairing[b];
         if (ReferenceEquals(ca.GameObject, cb.GameObject) || !ShapeQueries.Overlap(sa, sb)) return;
         // A pair with an object on its way out ends now, so its partner hears the exit and nothing starts.
         if (ca.IsLeaving || cb.IsLeaving) return;

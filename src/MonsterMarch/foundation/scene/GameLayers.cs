@@ -18,7 +18,13 @@ public static class GameLayers
 
     /// <summary>
     /// Soldiers never touch one another: a crowd of thousands stands on one spot, and its members have
-    /// nothing to say to each other.
+    /// nothing to say to each other. Cells and the arena's floor are only aimed at by taps, so they
+    /// touch nothing at all.
     /// </summary>
-    public static void SetUpCollisions(PhysicsWorld physics) => physics.Collisions.Ignore(Player, Player);
+    public static void SetUpCollisions(PhysicsWorld physics)
+    {
+        physics.Collisions.Ignore(Player, Player);
+        physics.Collisions.IgnoreAll(Cell);
+        physics.Collisions.IgnoreAll(NavMeshSurface);
+    }
 }

@@ -45,6 +45,22 @@ public class LayerCollisionTests
         Assert.True(world.Physics.Collisions.Touches(Crowd, Layers.Default));
     }
 
+    [Fact]
+    public void A_layer_that_touches_nothing_hears_nothing_and_is_still_found_by_a_ray()
+    {
+        var world = new World();
+        world.Physics.Collisions.IgnoreAll(Other);
+        var cell = Listen(Box(world, "Cell", Vector3.Zero, layer: Other));
+        var runner = Listen(Sphere(world, "Runner", Vector3.Zero, trigger: true));
+
+        FixedSteps(world);
+
+        Assert.Empty(cell.Heard);
+        Assert.Empty(runner.Heard);
+        Assert.True(world.Physics.Raycast(new Ray(new Vector3(0f, 5f, 0f), -Vector3.UnitY), out var hit, layerMask: Layers.MaskOf(Other)));
+        Assert.Equal("Cell", hit.Collider.Name);
+    }
+
     [Theory]
     [InlineData(0.05f)]  // every sphere too big for the grid: paired directly
     [InlineData(0.5f)]
