@@ -213,7 +213,10 @@ public sealed class World
         for (int i = 0; i < _pendingStarts.Count; i++)
         {
             var b = _pendingStarts[i];
-            if (!b.HasStarted && !b.IsDestroyed) _pendingStarts[write++] = b;
+            if (b.HasStarted || b.IsDestroyed) continue;
+            // PERF: hidden screens keep many waiting frame after frame; an unchanged list is not rewritten.
+            if (write != i) _pendingStarts[write] = b;
+            write++;
         }
         _pendingStarts.RemoveRange(write, _pendingStarts.Count - write);
     }
