@@ -19,7 +19,7 @@ public static class AutoplayRunner
     private static int RunHeadless(DesktopOptions options, DataFolder data, int levels, TextWriter output)
     {
         var pointer = new VirtualPointer();
-        var world = new World(pointer);
+        var world = new World(pointer) { IsDrawn = false };
         using var signal = new QuitSignal();
         using var game = GameBootstrap.Boot(DesktopServices.Create(world, data, headless: true, new SilentAudio(), options.Ads));
         using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output);

@@ -93,7 +93,7 @@ public static class DesktopApp
 
     private static int RunHeadless(DesktopOptions options, DataFolder data)
     {
-        var world = new World();
+        var world = new World { IsDrawn = false };
         using var signal = new QuitSignal();
         using var game = Boot(world, data, options, new SilentAudio());
         // Frames are counted from the frame the save has been read, so that they are all played on it.

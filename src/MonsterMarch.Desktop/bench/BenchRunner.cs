@@ -8,12 +8,15 @@ namespace MonsterMarch.Desktop;
 /// <summary>
 /// The headless benchmarks: one JSON line per case on standard output. The log keeps errors only
 /// while they run, as a player's build would: the chatty info and warning lines cost nothing then.
+/// Every case is seeded and warms up by time until the tiered compiler has settled (the runtime's
+/// default tiering, not switched off), so what is timed is the optimised code; each line says how
+/// long that took and what was simulated.
 /// </summary>
 public static class BenchRunner
 {
-    private const int WarmupFrames = 120;
     private const int MeasuredFrames = 600;
     private static readonly int[] RunnerSquads = [50, 500, 2000];
+    private static readonly int[] Crowds = [300, 3000];
 
     public static int Run(TextWriter output)
     {
@@ -24,6 +27,7 @@ public static class BenchRunner
             output.WriteLine(Physics().ToJsonLine());
             output.WriteLine(DemoFrame().ToJsonLine());
             output.WriteLine(Battle().ToJsonLine());
+            foreach (int agents in Crowds) output.WriteLine(Crowd(agents).ToJsonLine());
             var content = GameContent.Load(ContentFiles.BesideProgram(), _ => null);
             foreach (int soldiers in RunnerSquads) output.WriteLine(Runner(content, soldiers).ToJsonLine());
             output.WriteLine(LevelBench.Run().ToJsonLine());
@@ -39,16 +43,15 @@ public static class BenchRunner
     {
         var world = new World();
         var scene = new PhysicsStressScene(world);
-        var result = FrameBenchmark.Measure("physics-2000", scene.FixedStep, WarmupFrames, MeasuredFrames);
+        var warmup = FrameBenchmark.WarmUp(scene.FixedStep);
+        var result = FrameBenchmark.Measure("physics-2000", scene.FixedStep, 0, MeasuredFrames);
         return result with
         {
-            Extra = new Dictionary<string, double>
+            Extra = With(warmup, MeasuredFrames, new()
             {
                 ["colliders"] = scene.ColliderCount,
-                ["warmupFrames"] = WarmupFrames,
-                ["measuredFrames"] = MeasuredFrames,
                 ["triggerEnters"] = scene.TriggerEnters,
-            },
+            }),
         };
     }
 
@@ -57,34 +60,34 @@ public static class BenchRunner
     {
         var world = new World();
         DemoScene.Build(world, new SpriteCatalog());
-        var result = FrameBenchmark.Measure("demo-frame", () => world.Step(1f / 60f), WarmupFrames, MeasuredFrames);
+        void Step() => world.Step(1f / 60f);
+        var warmup = FrameBenchmark.WarmUp(Step);
+        var result = FrameBenchmark.Measure("demo-frame", Step, 0, MeasuredFrames);
         return result with
         {
-            Extra = new Dictionary<string, double>
+            Extra = With(warmup, MeasuredFrames, new()
             {
                 ["figures"] = world.Set<FigureRenderer>().Count,
                 ["meshes"] = world.Set<MeshRenderer>().Count,
-                ["warmupFrames"] = WarmupFrames,
-                ["measuredFrames"] = MeasuredFrames,
-            },
+            }),
         };
     }
 
     /// <summary>
     /// A 15 against 15 fight stepped from its start to its end, behaviours, agents, animators,
-    /// projectiles and effects, no drawing. Whole fights warm up first, so the code has settled on
-    /// its optimised form; an equal fight is then timed, and another counts the frames that allocate.
+    /// projectiles and effects, no drawing. Whole fights warm up until the compiler has settled; an
+    /// equal fight is then timed, and another counts the frames that allocate.
     /// </summary>
     private static BenchResult Battle()
     {
-        const int warmupFights = 10;
         const int maxFrames = 60 * 180;
         var content = GameContent.Load(ContentFiles.BesideProgram(), _ => null);
         int frames = 0;
-        for (int i = 0; i < warmupFights; i++) frames = Fight(content, b => b.StepToTheEnd(maxFrames).Frames);
+        var warmup = FrameBenchmark.WarmUp(() => frames = Fight(content, b => b.StepToTheEnd(maxFrames).Frames));
 
         var bench = new BattleBench(content);
         int fighters = bench.Fighters;
+        int colliders = bench.World.Physics.ColliderCount;
         bench.StartFight();
         var result = FrameBenchmark.Measure("battle-15v15", bench.Step, 0, Math.Max(1, frames));
         bool playerWon = bench.PlayerWon;
@@ -93,16 +96,16 @@ public static class BenchRunner
         int allocating = Fight(content, b => b.StepToTheEnd(maxFrames).Allocating);
         return result with
         {
-            Extra = new Dictionary<string, double>
+            Extra = With(warmup, frames, new()
             {
                 ["fighters"] = fighters,
-                ["warmupFights"] = warmupFights,
-                ["measuredFrames"] = frames,
+                ["colliders"] = colliders,
+                ["warmupFights"] = warmup.Frames,
                 ["fightSeconds"] = Math.Round(frames / 60.0, 2),
                 ["framesAllocating"] = allocating,
                 ["playerWon"] = playerWon ? 1 : 0,
                 ["survivors"] = survivors,
-            },
+            }),
         };
     }
 
@@ -115,21 +118,44 @@ public static class BenchRunner
         return figure;
     }
 
+    /// <summary>A crowd of agents walking across one floor to spots drawn at random, keeping clear of each other, no drawing.</summary>
+    private static BenchResult Crowd(int agents)
+    {
+        var crowd = new CrowdBench(agents);
+        var warmup = FrameBenchmark.WarmUp(crowd.Step);
+        var result = FrameBenchmark.Measure($"crowd-{agents}", crowd.Step, 0, MeasuredFrames);
+        return result with { Extra = With(warmup, MeasuredFrames, new() { ["agents"] = agents }) };
+    }
+
     /// <summary>A runner squad of the given size in its steady state on the shipped soldiers, no drawing.</summary>
     private static BenchResult Runner(GameContent content, int soldiers)
     {
         var bench = new RunnerBench(content, soldiers);
-        var result = FrameBenchmark.Measure($"runner-{soldiers}", bench.Step, WarmupFrames, MeasuredFrames);
-        var extra = new Dictionary<string, double>
+        var warmup = FrameBenchmark.WarmUp(bench.StepInTheField);
+        bench.Rewind();
+        var result = FrameBenchmark.Measure($"runner-{soldiers}", bench.Step, 0, MeasuredFrames);
+        var extra = With(warmup, MeasuredFrames, new()
         {
             ["soldiers"] = bench.Squad.Count,
-            ["shown"] = bench.Shown,
+            ["drawn"] = bench.Drawn,
             ["obstacles"] = bench.Obstacles,
             ["colliders"] = bench.World.Physics.ColliderCount,
-            ["warmupFrames"] = WarmupFrames,
-            ["measuredFrames"] = MeasuredFrames,
-        };
+        });
         bench.Close();
         return result with { Extra = extra };
+    }
+
+    /// <summary>The case's own figures after how it warmed up and how many frames were timed.</summary>
+    private static Dictionary<string, double> With(WarmupReport warmup, int measuredFrames, Dictionary<string, double> figures)
+    {
+        var extra = new Dictionary<string, double>
+        {
+            ["warmupFrames"] = warmup.Frames,
+            ["warmupSeconds"] = Math.Round(warmup.Seconds, 2),
+            ["jitSettled"] = warmup.Settled ? 1 : 0,
+            ["measuredFrames"] = measuredFrames,
+        };
+        foreach (var (name, value) in figures) extra[name] = value;
+        return extra;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core.Figures;
 using Core.Gameplay;
 using Core.Gameplay.ArenaLogic;
 using Core.Level;
@@ -21,11 +22,13 @@ public sealed class RunnerBench
 
     private readonly LevelController _levelController;
     private readonly ArenaFightersObserver _observer;
+    private readonly Vector3 _start;
 
     public RunnerBench(GameContent content, int soldiers)
     {
         World = new World();
         World.Active = World;
+        GameLayers.SetUpCollisions(World.Physics);
         var random = new GameRandom(Seed);
         var characters = content.CharactersHolder;
         var runners = new RunnerSoldierTemplate(characters.RunnerPlayer, random, null);
@@ -44,6 +47,7 @@ public sealed class RunnerBench
         Squad = squad.GetComponent<PlayerPlatformController>()!;
         Squad.AddSolder(soldiers - Squad.Count);
         _levelController.PlayerIsMoving = true;
+        _start = Squad.Transform.Position;
         Rehearse();
     }
 
@@ -51,17 +55,29 @@ public sealed class RunnerBench
     public PlayerPlatformController Squad { get; }
     public int Obstacles { get; }
 
-    public int Shown
+    /// <summary>Soldiers whose figure is drawn; the crowd on spot 0 is drawn a few dozen deep.</summary>
+    public int Drawn
     {
         get
         {
-            int shown = 0;
-            foreach (var soldier in Squad.Soldiers) if (soldier.GameObject.ActiveSelf) shown++;
-            return shown;
+            int drawn = 0;
+            foreach (var soldier in Squad.Soldiers)
+                if (soldier.GetComponent<FigureRenderer>() is { Visible: true }) drawn++;
+            return drawn;
         }
     }
 
     public void Step() => World.Step(1f / 60f);
+
+    /// <summary>A step that puts the squad back at the start once it has run out of the field, for warming up as long as it takes.</summary>
+    public void StepInTheField()
+    {
+        if (Squad.Transform.Position.Z >= FieldLength) Rewind();
+        Step();
+    }
+
+    /// <summary>Puts the squad back at the start of the field.</summary>
+    public void Rewind() => Squad.Transform.Position = _start;
 
     /// <summary>
     /// Runs the squad down the whole field once and puts it back at the start, so that the physics
@@ -69,9 +85,8 @@ public sealed class RunnerBench
     /// </summary>
     private void Rehearse()
     {
-        var start = Squad.Transform.Position;
         while (Squad.Transform.Position.Z < FieldLength) Step();
-        Squad.Transform.Position = start;
+        Rewind();
     }
 
     /// <summary>Leaves the scene as it was; the level controller keeps its bus handlers, as it does for the whole of a game.</summary>

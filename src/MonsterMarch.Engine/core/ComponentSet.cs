@@ -8,7 +8,14 @@ public sealed class ComponentSet<T> where T : Component
     public int Count => _items.Count;
     public T this[int index] => _items[index];
 
-    public void Add(T item) => _items.Add(item);
+    /// <summary>Changes whenever the set or its order does, for whoever keeps something built from it.</summary>
+    internal int Version { get; private set; }
+
+    public void Add(T item)
+    {
+        _items.Add(item);
+        Version++;
+    }
 
     // PERF: order does not matter to the systems that walk the set, so removal swaps with the last.
     public void Remove(T item)
@@ -18,5 +25,6 @@ public sealed class ComponentSet<T> where T : Component
         int last = _items.Count - 1;
         _items[index] = _items[last];
         _items.RemoveAt(last);
+        Version++;
     }
 }

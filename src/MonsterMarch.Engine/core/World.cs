@@ -48,8 +48,17 @@ public sealed class World
     public CoroutineScheduler Coroutines { get; }
     public TweenManager Tweens { get; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Where the navigation agents stand, for finding the ones an agent overlaps.</summary>
+    internal AgentGrid AgentGrid { get; } = new();
     public EventSystem EventSystem { get; }
     public Camera? MainCamera { get; set; }
+
+    /// <summary>
+    /// Whether anything draws this world. A headless run clears it, and work done only for the eye
+    /// (particles) is skipped; everything the game's rules or its screens depend on runs as ever.
+    /// </summary>
+    public bool IsDrawn { get; set; } = true;
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>
@@ -204,7 +213,10 @@ public sealed class World
         for (int i = 0; i < _pendingStarts.Count; i++)
         {
             var b = _pendingStarts[i];
-            if (!b.HasStarted && !b.IsDestroyed) _pendingStarts[write++] = b;
+            if (b.HasStarted || b.IsDestroyed) continue;
+            // PERF: hidden screens keep many waiting frame after frame; an unchanged list is not rewritten.
+            if (write != i) _pendingStarts[write] = b;
+            write++;
         }
         _pendingStarts.RemoveRange(write, _pendingStarts.Count - write);
     }

@@ -51,9 +51,10 @@ public sealed class ParticleEffect : Behaviour
 
     public ReadOnlySpan<Particle> Particles => new(_particles, 0, _alive);
 
-    /// <summary>A burst emits its particles now; a loop starts emitting.</summary>
+    /// <summary>A burst emits its particles now; a loop starts emitting. In a world nothing draws, nothing is emitted.</summary>
     public void Play()
     {
+        if (!World.IsDrawn) return;
         if (_particles.Length == 0) _particles = new Particle[Math.Max(1, _settings.Capacity)];
         if (_settings.Loop)
         {
@@ -98,6 +99,7 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void Update()
     {
+        if (!IsEmitting && _alive == 0) return;
         float dt = Time.DeltaTime;
         if (IsEmitting)
         {

@@ -28,6 +28,7 @@ public sealed class NavMeshAgent : Behaviour
     // Breaks the tie between agents standing on exactly the same spot.
     private readonly int _id = Interlocked.Increment(ref _lastId);
     private ComponentSet<NavMeshAgent>? _agents;
+    private AgentGrid? _grid;
     private Vector3 _destination;
     private Vector3 _velocity;
     private bool _hasPath;
@@ -49,6 +50,9 @@ public sealed class NavMeshAgent : Behaviour
 
     /// <summary>Holds the agent in place while keeping its destination; clearing it walks on.</summary>
     public bool IsStopped { get; set; }
+
+    /// <summary>Where the agent grid last found this agent in the world's set.</summary>
+    internal int GridSlot { get; set; } = -1;
 
     public bool HasPath => _hasPath;
     public Vector3 Velocity => _velocity;
@@ -102,6 +106,7 @@ public sealed class NavMeshAgent : Behaviour
     protected override void OnEnable()
     {
         _agents = World.Set<NavMeshAgent>();
+        _grid = World.AgentGrid;
         _agents.Add(this);
     }
 
@@ -126,6 +131,7 @@ public sealed class NavMeshAgent : Behaviour
 
         if (UpdateRotation) Face(dt);
         Transform.Position = next;
+        if (_agents != null) _grid?.Moved(_agents, GridSlot, next);
     }
 
     private bool IsStanding(Vector3 position) =>
@@ -166,11 +172,11 @@ public sealed class NavMeshAgent : Behaviour
         var push = Vector3.Zero;
         float goalDistance = standing ? 0f : PlanarDistance(position, _destination);
         var agents = _agents;
-        if (agents == null) return push;
-        // PERF: a plain scan; a few dozen agents make the pairwise cost negligible.
-        for (int i = 0; i < agents.Count; i++)
+        if (agents == null || _grid == null) return push;
+        var near = _grid.Near(agents, Time.FrameCount, position, Radius);
+        for (int n = 0; n < near.Count; n++)
         {
-            var other = agents[i];
+            var other = agents[near[n]];
             if (other == this) continue;
             var otherPosition = other.Transform.Position;
             if (MathF.Abs(otherPosition.Y - position.Y) > MaxVerticalGap) continue;

@@ -8,6 +8,7 @@ internal struct GridEntry
     public Vector3 Min;
     public Vector3 Max;
     public int Item;
+    public int Layer;
 
     // PERF: non-short-circuit ands; neighbours overlap at random, so early exits mispredict more than they save.
     public readonly bool BoundsOverlap(in GridEntry other) =>

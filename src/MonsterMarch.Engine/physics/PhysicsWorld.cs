@@ -16,6 +16,11 @@ public sealed class PhysicsWorld
     private PairTable _previous = new();
     private Collider[] _colliders = new Collider[64];
     private ColliderShape[] _shapes = new ColliderShape[64];
+    private int[] _layers = new int[64];
+
+    // The colliders this step pairs, by slot; those on layers that touch nothing are left out.
+    private Collider[] _pairing = new Collider[64];
+    private int _pairingCount;
     private int _count;
     private int _nextId;
     private float _cellSize = 1f;
@@ -32,6 +37,9 @@ public sealed class PhysicsWorld
             _cellSize = value;
         }
     }
+
+    /// <summary>Which layers can touch which; colliders on layers that do not touch never form pairs.</summary>
+    public LayerCollisionMatrix Collisions { get; } = new();
 
     /// <summary>Enabled colliders on active objects.</summary>
     public int ColliderCount => _count;
@@ -113,6 +121,8 @@ public sealed class PhysicsWorld
         {
             Array.Resize(ref _colliders, _count * 2);
             Array.Resize(ref _shapes, _count * 2);
+            Array.Resize(ref _layers, _count * 2);
+            Array.Resize(ref _pairing, _count * 2);
         }
         collider.Id = ++_nextId;
         collider.Slot = _count;
@@ -137,8 +147,19 @@ public sealed class PhysicsWorld
     /// </summary>
     public void Step(float dt)
     {
-        for (int i = 0; i < _count; i++) _colliders[i].ComputeShape(out _shapes[i]);
-        _hash.Build(_shapes, _count, _cellSize);
+        // PERF: shapes that are only ever aimed at (cells, floors) cost the pair finding nothing.
+        _pairingCount = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            var collider = _colliders[i];
+            int layer = collider.GameObject.Layer;
+            if (Collisions.TouchMask(layer) == 0) continue;
+            int k = _pairingCount++;
+            _pairing[k] = collider;
+            _layers[k] = layer;
+            collider.ComputeShape(out _shapes[k]);
+        }
+        _hash.Build(_shapes, _layers, _pairingCount, _cellSize);
 
         FindPairs();
         CollectExits();
@@ -148,6 +169,7 @@ public sealed class PhysicsWorld
         // Exits first, so an object handed from one trigger to the next hears it in that order.
         ContactDispatcher.Deliver(_exits, exits: true);
         ContactDispatcher.Deliver(_enters, exits: false);
+        Array.Clear(_pairing, 0, _pairingCount);
         _exits.Clear();
         _enters.Clear();
     }
@@ -155,17 +177,28 @@ public sealed class PhysicsWorld
     private void FindPairs()
     {
         var hash = _hash;
+        var collisions = Collisions;
         for (int cell = 0; cell < hash.CellCount; cell++)
         {
             var entries = hash.CellEntries(cell);
+            var layerRunEnds = hash.CellLayerRunEnds(cell);
             for (int i = 0; i < entries.Length; i++)
             {
                 ref readonly var a = ref entries[i];
-                for (int j = i + 1; j < entries.Length; j++)
+                int touches = collisions.TouchMask(a.Layer);
+                for (int j = i + 1; j < entries.Length;)
                 {
-                    // PERF: the cheap bounds test on in-order memory comes first; most neighbours fail it.
                     ref readonly var b = ref entries[j];
+                    // PERF: a cell's entries are grouped by layer, so a layer this one cannot touch is passed over
+                    // whole: a crowd on one layer that ignores itself costs no more than its members.
+                    if ((touches & Layers.MaskOf(b.Layer)) == 0)
+                    {
+                        j = layerRunEnds[j];
+                        continue;
+                    }
+                    // PERF: the cheap bounds test on in-order memory comes first; most neighbours fail it.
                     if (a.BoundsOverlap(b) && hash.IsFirstSharedCell(a.Item, b.Item, cell)) TestPair(a.Item, b.Item);
+                    j++;
                 }
             }
         }
@@ -173,8 +206,10 @@ public sealed class PhysicsWorld
         for (int k = 0; k < hash.OversizedCount; k++)
         {
             int big = hash.OversizedAt(k);
-            for (int other = 0; other < _count; other++)
-                if (other != big && (!hash.IsOversized(other) || other > big) && _shapes[big].BoundsOverlap(_shapes[other])) TestPair(big, other);
+            int touches = collisions.TouchMask(_layers[big]);
+            for (int other = 0; other < _pairingCount; other++)
+                if (other != big && (touches & Layers.MaskOf(_layers[other])) != 0 && (!hash.IsOversized(other) || other > big) &&
+                    _shapes[big].BoundsOverlap(_shapes[other])) TestPair(big, other);
         }
     }
 
@@ -182,8 +217,8 @@ public sealed class PhysicsWorld
     {
         ref readonly var sa = ref _shapes[a];
         ref readonly var sb = ref _shapes[b];
-        var ca = _colliders[a];
-        var cb = _colliders[b];
+        var ca = _pairing[a];
+        var cb = _pairing[b];
         if (ReferenceEquals(ca.GameObject, cb.GameObject) || !ShapeQueries.Overlap(sa, sb)) return;
         // A pair with an object on its way out ends now, so its partner hears the exit and nothing starts.
         if (ca.IsLeaving || cb.IsLeaving) return;

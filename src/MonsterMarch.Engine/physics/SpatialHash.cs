@@ -4,7 +4,8 @@ namespace MonsterMarch.Engine;
 
 /// <summary>
 /// Uniform grid over world space, hashed so only occupied cells cost memory. Rebuilt from scratch each
-/// step; the items of one cell end up contiguous so the pair scan walks plain arrays.
+/// step; the items of one cell end up contiguous, grouped by layer and in item order within a layer,
+/// so the pair scan walks plain arrays and can pass over a whole layer at once.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -25,6 +26,10 @@ internal sealed class SpatialHash
     private int[] _entryCell = new int[256], _entryItem = new int[256];
     private int _entryCount;
 
+    // Placements in order of their items' layers, the first pass of the grouping.
+    private int[] _entriesByLayer = new int[256];
+    private readonly int[] _layerStart = new int[33];
+
     // Occupied cells.
     private long[] _cellKey = new long[128];
     private int[] _cellX = new int[128], _cellY = new int[128], _cellZ = new int[128];
@@ -36,6 +41,9 @@ internal sealed class SpatialHash
     private int _tableShift = 64 - 8;
 
     private GridEntry[] _grouped = new GridEntry[256];
+
+    // Per grouped entry: the cell-local index just past the run of its layer.
+    private int[] _layerRunEnd = new int[256];
     private int[] _oversized = new int[16];
     private int _oversizedCount;
 
@@ -43,6 +51,9 @@ internal sealed class SpatialHash
 
     /// <summary>The entries of one cell, contiguous.</summary>
     public ReadOnlySpan<GridEntry> CellEntries(int cell) => new(_grouped, _cellStart[cell], _cellFill[cell]);
+
+    /// <summary>For each entry of the cell, the index in the cell just past the entries of the same layer.</summary>
+    public ReadOnlySpan<int> CellLayerRunEnds(int cell) => new(_layerRunEnd, _cellStart[cell], _cellFill[cell]);
     public int OversizedCount => _oversizedCount;
     public int OversizedAt(int index) => _oversized[index];
     public bool IsOversized(int item) => _itemOversized[item];
@@ -56,7 +67,7 @@ internal sealed class SpatialHash
         _cellY[cell] == Math.Max(_itemMinY[a], _itemMinY[b]) &&
         _cellZ[cell] == Math.Max(_itemMinZ[a], _itemMinZ[b]);
 
-    public void Build(ColliderShape[] shapes, int count, float cellSize)
+    public void Build(ColliderShape[] shapes, int[] layers, int count, float cellSize)
     {
         _inverseCellSize = 1f / cellSize;
         _stamp++;
@@ -66,7 +77,9 @@ internal sealed class SpatialHash
         EnsureItemCapacity(count);
 
         for (int i = 0; i < count; i++) Place(i, shapes[i].Min, shapes[i].Max);
-        Group(shapes);
+        OrderByLayer(layers);
+        Group(shapes, layers);
+        FindLayerRuns();
     }
 
     private void Place(int item, Vector3 min, Vector3 max)
@@ -100,8 +113,18 @@ internal sealed class SpatialHash
                 }
     }
 
-    // Counting sort of the placements by cell.
-    private void Group(ColliderShape[] shapes)
+    // Counting sort of the placements by layer; stable, so items keep their order within a layer.
+    private void OrderByLayer(int[] layers)
+    {
+        Array.Clear(_layerStart);
+        for (int e = 0; e < _entryCount; e++) _layerStart[layers[_entryItem[e]] + 1]++;
+        for (int layer = 1; layer < _layerStart.Length; layer++) _layerStart[layer] += _layerStart[layer - 1];
+        if (_entriesByLayer.Length < _entryCount) _entriesByLayer = new int[_entryCell.Length];
+        for (int e = 0; e < _entryCount; e++) _entriesByLayer[_layerStart[layers[_entryItem[e]]]++] = e;
+    }
+
+    // Counting sort of the placements by cell, taken in layer order, so each cell's entries come grouped by layer.
+    private void Group(ColliderShape[] shapes, int[] layers)
     {
         int start = 0;
         for (int c = 0; c < _cellCount; c++)
@@ -110,17 +133,36 @@ internal sealed class SpatialHash
             start += _cellFill[c];
             _cellFill[c] = 0;
         }
-        if (_grouped.Length < _entryCount) _grouped = new GridEntry[_entryCell.Length];
-        for (int e = 0; e < _entryCount; e++)
+        if (_grouped.Length < _entryCount)
         {
+            _grouped = new GridEntry[_entryCell.Length];
+            _layerRunEnd = new int[_entryCell.Length];
+        }
+        for (int k = 0; k < _entryCount; k++)
+        {
+            int e = _entriesByLayer[k];
             int cell = _entryCell[e];
             int item = _entryItem[e];
             ref var slot = ref _grouped[_cellStart[cell] + _cellFill[cell]++];
             slot.Min = shapes[item].Min;
             slot.Max = shapes[item].Max;
             slot.Item = item;
+            slot.Layer = layers[item];
         }
+    }
 
+    private void FindLayerRuns()
+    {
+        for (int c = 0; c < _cellCount; c++)
+        {
+            int start = _cellStart[c];
+            int end = _cellFill[c];
+            for (int i = end - 1; i >= 0; i--)
+            {
+                bool runGoesOn = i + 1 < end && _grouped[start + i + 1].Layer == _grouped[start + i].Layer;
+                _layerRunEnd[start + i] = runGoesOn ? _layerRunEnd[start + i + 1] : i + 1;
+            }
+        }
     }
 
     private int Coord(float value)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core.Gameplay;
+using MonsterMarch.Engine;
 
 namespace MonsterMarch.Autoplay;
 
@@ -7,7 +8,9 @@ namespace MonsterMarch.Autoplay;
 /// Steers the squad with one held drag, as a player's thumb would: towards the window of the next gate
 /// that leaves the most soldiers, around the ground the obstacles ahead sweep, and over stray soldiers
 /// worth picking up. Every frame each lane across the track is weighed in soldiers won or lost, nearer
-/// things counting more, and the drag glides towards the best lane at a hand's speed.
+/// things counting more, and the drag glides towards the best lane at a hand's speed. What each lane
+/// gets at the next gate is planned once for that gate and that squad; each frame only weighs how
+/// pressing the gate has become, and looks at the obstacles and strays in reach.
 /// </summary>
 internal sealed class RunnerPilot
 {
@@ -47,7 +50,15 @@ internal sealed class RunnerPilot
 
     private readonly SquadShape _shape = new();
     private readonly float[] _gateCost = new float[MaxLanes];
+    private readonly float[] _gateLoss = new float[MaxLanes];
     private readonly float[] _gateReach = new float[MaxLanes];
+    private readonly List<ObstacleBand> _bandsInReach = new(32);
+    private readonly List<Transform> _straysInReach = new(8);
+    private GateSight? _plannedGate;
+    private PlayerPlatformController? _plannedSquad;
+    private int _plannedCount = -1;
+    private float _plannedLeft;
+    private int _plannedLanes;
     private float _aim;
     private bool _pressed;
     private bool _anchored;
@@ -112,15 +123,18 @@ internal sealed class RunnerPilot
         float back = at.Z + _shape.MinZ - SoldierRadius;
         int lanes = Math.Min(MaxLanes, (int)((right - left) / LaneStep) + 1);
         var gate = NextGate(sight, front);
-        WeighGate(gate, count, left, lanes, gate != null ? (gate.Z - front) / speed : 0f);
+        if (gate != _plannedGate || sight.Squad != _plannedSquad || count != _plannedCount || left != _plannedLeft || lanes != _plannedLanes)
+            PlanGate(gate, sight.Squad, count, left, lanes);
+        WeighGate(gate, lanes, gate != null ? (gate.Z - front) / speed : 0f);
+        FindInReach(sight, front, back);
         float bestLane = _aim;
         float bestCost = float.PositiveInfinity;
         for (int i = 0; i < lanes; i++)
         {
             float lane = left + i * LaneStep;
             float cost = MoveCost * MathF.Abs(lane - _aim) + _gateCost[i];
-            cost += ObstacleCost(sight, lane, front, back, speed);
-            cost -= StrayGain(sight, lane, front, back);
+            cost += ObstacleCost(lane, front, speed);
+            cost -= StrayGain(lane, front);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -131,13 +145,17 @@ internal sealed class RunnerPilot
     }
 
     /// <summary>
-    /// What each lane loses at the next gate: the soldiers the best window would have given more, weighed
-    /// by how little time is left to reach a lane that gets them. A lane that can still make it in time
-    /// owes the gate little, so the squad is free to pick up a stray or dodge on the way.
+    /// What each lane loses at the next gate: the soldiers the best window would have given more, and how
+    /// far the nearest lane is that gets them. It holds while the gate, the squad and the bounds do.
     /// </summary>
-    private void WeighGate(GateSight? gate, int count, float left, int lanes, float secondsToGate)
+    private void PlanGate(GateSight? gate, PlayerPlatformController? squad, int count, float left, int lanes)
     {
-        Array.Clear(_gateCost, 0, lanes);
+        _plannedGate = gate;
+        _plannedSquad = squad;
+        _plannedCount = count;
+        _plannedLeft = left;
+        _plannedLanes = lanes;
+        Array.Clear(_gateLoss, 0, lanes);
         if (gate == null) return;
         int best = gate.Best(count);
         float nearestBest = float.NegativeInfinity;
@@ -146,17 +164,56 @@ internal sealed class RunnerPilot
             float lane = left + i * LaneStep;
             float minX = lane + MathF.Min(_shape.MinX - SoldierRadius, -PlatformHalfWidth);
             float maxX = lane + MathF.Max(_shape.MaxX + SoldierRadius, PlatformHalfWidth);
-            _gateCost[i] = best - gate.Outcome(minX, maxX, count);
-            if (_gateCost[i] <= 0f) nearestBest = lane;
+            _gateLoss[i] = best - gate.Outcome(minX, maxX, count);
+            if (_gateLoss[i] <= 0f) nearestBest = lane;
             _gateReach[i] = lane - nearestBest;
         }
         nearestBest = float.PositiveInfinity;
         for (int i = lanes - 1; i >= 0; i--)
         {
             float lane = left + i * LaneStep;
-            if (_gateCost[i] <= 0f) nearestBest = lane;
+            if (_gateLoss[i] <= 0f) nearestBest = lane;
             _gateReach[i] = MathF.Min(_gateReach[i], nearestBest - lane);
-            if (_gateCost[i] > 0f) _gateCost[i] *= Urgency(secondsToGate - _gateReach[i] / SteerSpeed);
+        }
+    }
+
+    /// <summary>
+    /// The planned losses weighed by how little time is left to reach a lane that avoids them. A lane
+    /// that can still make it in time owes the gate little, so the squad is free to pick up a stray or
+    /// dodge on the way.
+    /// </summary>
+    private void WeighGate(GateSight? gate, int lanes, float secondsToGate)
+    {
+        if (gate == null)
+        {
+            Array.Clear(_gateCost, 0, lanes);
+            return;
+        }
+        for (int i = 0; i < lanes; i++)
+        {
+            float loss = _gateLoss[i];
+            _gateCost[i] = loss > 0f ? loss * Urgency(secondsToGate - _gateReach[i] / SteerSpeed) : loss;
+        }
+    }
+
+    /// <summary>The obstacles and strays that can cost or give the squad anything from here on, whichever lane it takes.</summary>
+    private void FindInReach(TrackSight sight, float front, float back)
+    {
+        _bandsInReach.Clear();
+        var obstacles = sight.Obstacles;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var band = obstacles[i];
+            if (band.IsSeen && band.MaxZ >= back && band.MinZ <= front + ObstacleHorizon) _bandsInReach.Add(band);
+        }
+        _straysInReach.Clear();
+        var strays = sight.Strays;
+        for (int i = 0; i < strays.Count; i++)
+        {
+            var stray = strays[i];
+            if (!sight.IsWaiting(stray)) continue;
+            float z = stray.Position.Z;
+            if (z >= back && z <= front + StrayHorizon) _straysInReach.Add(stray);
         }
     }
 
@@ -179,14 +236,12 @@ internal sealed class RunnerPilot
     /// The soldiers the obstacles ahead would knock off the squad in this lane: in the ground each has
     /// swept, and for the close ones also where each is about to be.
     /// </summary>
-    private float ObstacleCost(TrackSight sight, float lane, float front, float back, float speed)
+    private float ObstacleCost(float lane, float front, float speed)
     {
         float cost = 0f;
-        var obstacles = sight.Obstacles;
-        for (int i = 0; i < obstacles.Count; i++)
+        for (int i = 0; i < _bandsInReach.Count; i++)
         {
-            var band = obstacles[i];
-            if (!band.IsSeen || band.MaxZ < back || band.MinZ > front + ObstacleHorizon) continue;
+            var band = _bandsInReach[i];
             float ahead = band.MinZ - front;
             float weight = Nearness(ahead, ObstacleHorizon);
             cost += SweptWeight * weight * _shape.CountWithin(band.MinX - lane - SoldierRadius, band.MaxX - lane + SoldierRadius);
@@ -197,16 +252,12 @@ internal sealed class RunnerPilot
         return cost;
     }
 
-    private static float StrayGain(TrackSight sight, float lane, float front, float back)
+    private float StrayGain(float lane, float front)
     {
         float gain = 0f;
-        var strays = sight.Strays;
-        for (int i = 0; i < strays.Count; i++)
+        for (int i = 0; i < _straysInReach.Count; i++)
         {
-            var stray = strays[i];
-            if (!sight.IsWaiting(stray)) continue;
-            var at = stray.Position;
-            if (at.Z < back || at.Z > front + StrayHorizon) continue;
+            var at = _straysInReach[i].Position;
             if (MathF.Abs(at.X - lane) < PlatformHalfWidth + SoldierRadius) gain += StrayValue * Nearness(at.Z - front, StrayHorizon);
         }
         return gain;

@@ -172,32 +172,81 @@ public class SquadFormationTests
     }
 
     [Fact]
-    public void Soldiers_beyond_the_eighteen_spots_wait_in_reserve_and_step_out_as_shown_soldiers_leave()
+    public void Two_thousand_soldiers_are_all_real_the_crowd_on_spot_0_drawn_a_few_dozen_deep_and_the_label_counts_them_all()
     {
         using var run = new RunnerGame();
-        run.Squad.AddSolder(18);
-        Assert.Equal(19, Shown(run));
-
-        run.Squad.AddSolder(5);
-        Assert.Equal((24, 19), (run.Squad.Count, Shown(run)));
-        var reserve = run.Squad.Soldiers.Skip(19).ToList();
-        Assert.All(reserve, s => Assert.Equal(FormationSpots.Positions[0], s.Transform.LocalPosition));
-
-        run.Hit(run.Squad.Soldiers[3]);
-        Assert.Equal((23, 19), (run.Squad.Count, Shown(run)));
-        var stepped = run.Squad.Soldiers[18];
-        Assert.NotSame(reserve[0], stepped);
-        Assert.Equal(FormationSpots.Positions[0], stepped.Transform.LocalPosition);
-        Assert.NotNull(stepped.GetComponent<BaseFighterController>());
-
-        // Subtraction takes the latest soldiers, reserves still waiting, without calling anyone out.
-        run.PassGate(ArithmeticSign.Subtract, 3);
-        Assert.Equal((20, 19), (run.Squad.Count, Shown(run)));
+        run.PassGate(ArithmeticSign.Add, 1999);
         run.Frames(1);
-        Assert.All(reserve.Take(1).Concat(reserve.Skip(2)), s => Assert.True(s.IsDestroyed));
+
+        var squad = run.Squad;
+        Assert.Equal(2000, squad.Count);
+        Assert.All(squad.Soldiers, s => Assert.True(s.GameObject.ActiveInHierarchy && s.Collider!.Enabled && s.GetComponent<BaseFighterController>() != null));
+        var crowd = squad.Soldiers.Skip(19).ToList();
+        Assert.All(crowd, s => Assert.Equal(FormationSpots.Positions[0], s.Transform.LocalPosition));
+        // The first soldier, one on each spot, and the crowd's first few dozen.
+        Assert.Equal(19 + CrowdDrawing.MaxDrawn, Drawn(squad.Soldiers));
+        Assert.Equal("2000", run.SquadObject.GetComponentInChildren<WorldLabel>()!.Text);
     }
 
-    private static int Shown(RunnerGame run) => run.Squad.Soldiers.Count(s => s.GameObject.ActiveSelf && s.GetComponent<FigureRenderer>() != null);
+    [Fact]
+    public void Subtraction_from_a_crowd_takes_the_latest_first_and_the_drawn_figures_follow_the_crowd_down()
+    {
+        using var run = new RunnerGame();
+        run.PassGate(ArithmeticSign.Add, 1999);
+        var joined = run.Squad.Soldiers.ToList();
+
+        run.PassGate(ArithmeticSign.Subtract, 500);
+        Assert.Equal(joined.Take(1500), run.Squad.Soldiers);
+        Assert.Equal(19 + CrowdDrawing.MaxDrawn, Drawn(run.Squad.Soldiers));
+        run.Frames(1);
+        Assert.All(joined.Skip(1500), s => Assert.True(s.IsDestroyed));
+
+        run.PassGate(ArithmeticSign.Subtract, 1490);
+        Assert.Equal(joined.Take(10), run.Squad.Soldiers);
+        Assert.Equal(10, Drawn(run.Squad.Soldiers));
+    }
+
+    [Fact]
+    public void An_obstacle_reaching_spot_0_hits_every_soldier_standing_there_and_no_other()
+    {
+        using var run = new RunnerGame();
+        run.PassGate(ArithmeticSign.Add, 1999);
+        using var hits = new BusRecorder<ObstecalTriggerEvent>();
+        var onSpot0 = run.Squad.Soldiers.Where(s => s.Transform.LocalPosition == FormationSpots.Positions[0]).ToList();
+        var elsewhere = run.Squad.Soldiers.Except(onSpot0).ToList();
+        Assert.Equal(1982, onSpot0.Count);
+
+        // A blade thinner than the gap to the neighbouring spots, a quarter apart.
+        var blade = new GameObject(run.Game.World, "Blade");
+        blade.Transform.Position = run.SquadObject.Transform.TransformPoint(FormationSpots.Positions[0]);
+        var saw = HittingObstacleBuilder.Arm(blade, TypeObstecal.Saw, new Vector3(0.1f, 0.5f, 0.1f), Vector3.Zero);
+        run.Frames(2);
+
+        Assert.Equal(onSpot0.Count, hits.Count);
+        Assert.Equal(onSpot0.ToHashSet(), hits.Posts.Select(e => e.CurentSolder!).ToHashSet());
+        Assert.All(hits.Posts, e => Assert.Same(saw, e.ObstecalColider));
+        Assert.Equal(elsewhere, run.Squad.Soldiers);
+        run.Seconds(2.1f);
+        Assert.All(onSpot0, s => Assert.True(s.IsDestroyed));
+    }
+
+    [Fact]
+    public void Crowd_soldiers_sent_off_the_platform_are_drawn_and_the_crowd_stays_drawn_a_few_dozen_deep()
+    {
+        using var run = new RunnerGame();
+        run.PassGate(ArithmeticSign.Add, 199);
+        var targets = Enumerable.Range(0, 50).Select(_ => new GameObject(run.Game.World, "Target").Transform).ToList();
+        // The first soldier, the eighteen spots, and the crowd's 31 first: its drawn ones and a few hidden.
+        var sent = run.Squad.Soldiers.Take(50).ToList();
+
+        run.Squad.MoveToLocalBattelPosition(targets);
+
+        Assert.Equal(150, run.Squad.Count);
+        Assert.Equal(50, Drawn(sent));
+        Assert.Equal(CrowdDrawing.MaxDrawn, Drawn(run.Squad.Soldiers));
+    }
+
+    private static int Drawn(IEnumerable<SolderController> soldiers) => soldiers.Count(s => s.GetComponent<FigureRenderer>()!.Visible);
 
     private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

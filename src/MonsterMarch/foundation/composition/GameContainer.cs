@@ -65,6 +65,7 @@ public sealed class GameContainer : IDisposable
     public GameContainer(GameServices platform, IPlayer? player = null)
     {
         World = platform.World;
+        GameLayers.SetUpCollisions(World.Physics);
 
         // Application: the container in the locator, and the two state machines, built empty.
         ServiceLocator.Register(this);

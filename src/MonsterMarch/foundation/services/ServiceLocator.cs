@@ -26,6 +26,6 @@ public static class ServiceLocator
 
     public static bool IsServiceExist<T>() where T : class => _services.ContainsKey(typeof(T));
 
-    /// <summary>The game never clears the registry; a test harness does between games.</summary>
-    internal static void Clear() => _services.Clear();
+    /// <summary>The game never clears the registry; a test harness or a bench does between games.</summary>
+    public static void Clear() => _services.Clear();
 }

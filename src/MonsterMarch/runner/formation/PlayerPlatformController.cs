@@ -13,10 +13,8 @@ namespace Core.Gameplay;
 /// align point on the squad's centre, and at the arena hands the survivors over to the empty cells.
 /// </summary>
 /// <remarks>
-/// PERF: soldiers beyond the eighteen spots all stand on spot 0, inside one another. They wait there in
-/// reserve as empty, switched-off stand-ins (no body, no shape, nothing drawn or started); whenever a
-/// shown soldier leaves the squad, the earliest reserve steps out as a real soldier. A squad of
-/// thousands so costs a frame no more than a squad of twenty.
+/// Soldiers beyond the eighteen spots all stand on spot 0, inside one another, each simulated in full;
+/// <see cref="CrowdDrawing"/> keeps all but a few dozen of them from being drawn.
 /// </remarks>
 public sealed class PlayerPlatformController : Behaviour
 {
@@ -30,7 +28,7 @@ public sealed class PlayerPlatformController : Behaviour
 
     private readonly List<SolderController> _solderMovements = new(32);
     private readonly List<SolderController> _removedSoldiers = new(32);
-    private readonly List<SolderController> _reserve = new();
+    private readonly CrowdDrawing _crowd = new();
     private List<DesriptorPoint> _desriptorPoints = new();
     private GameObjectTemplate? _solderTemplate;
     private CharactersHolder? _charactersHolder;
@@ -45,11 +43,12 @@ public sealed class PlayerPlatformController : Behaviour
 
     public Transform CameraAlignPoint => _cameraAlignPoint;
 
-    /// <summary>The squad in order of joining, reserves included.</summary>
+    /// <summary>The squad in order of joining.</summary>
     public IReadOnlyList<SolderController> Soldiers => _solderMovements;
 
     public int Count => _solderMovements.Count;
     public IReadOnlyList<DesriptorPoint> Spots => _desriptorPoints;
+    public CrowdDrawing Crowd => _crowd;
 
     /// <summary>The platform's settings, given before it first becomes active.</summary>
     public void Configure(GameObjectTemplate solderTemplate, CharactersHolder charactersHolder, Transform cameraAlignPoint, GameRandom random)
@@ -126,12 +125,13 @@ public sealed class PlayerPlatformController : Behaviour
         for (int i = 0; i < count; i++)
         {
             int spot = ChooseSpot(out bool free);
-            var soldier = free ? CreateSoldier() : Reserve();
+            var soldier = CreateSoldier();
             if (soldier == null) return;
             var point = _desriptorPoints[spot];
             soldier.Transform.LocalPosition = point.Pointposition;
             point.PlaceIsStatusTakenSolder = soldier;
             _solderMovements.Add(soldier);
+            if (!free) _crowd.Join(soldier);
             soldier.MoveAnimation(true);
         }
     }
@@ -142,7 +142,7 @@ public sealed class PlayerPlatformController : Behaviour
         for (int i = 0; i < count; i++)
         {
             var soldier = _solderMovements[^1];
-            Leave(soldier);
+            Leave(soldier, drawnFromNowOn: false);
             _removedSoldiers.Add(soldier);
             soldier.Transform.SetParent(null);
             World.Destroy(soldier.GameObject);
@@ -153,7 +153,8 @@ public sealed class PlayerPlatformController : Behaviour
     public void RemovtAtlistDistans(SolderController soldier)
     {
         _removedSoldiers.Add(soldier);
-        Leave(soldier);
+        // A crowd falls as one; its hidden soldiers fall inside the drawn ones.
+        Leave(soldier, drawnFromNowOn: false);
         soldier.FallAnimation();
         CheckForAnySoldierInGroup();
         CoroutineManager.DelayAction(FallDestroyDelay, () =>
@@ -169,7 +170,7 @@ public sealed class PlayerPlatformController : Behaviour
             var soldier = FirstLivingSoldier();
             if (soldier == null) break;
             soldier.Transform.SetParent(null);
-            Leave(soldier);
+            Leave(soldier, drawnFromNowOn: true);
             soldier.MoveLocalBattel(targets[i]);
             _removedSoldiers.Add(soldier);
         }
@@ -193,7 +194,7 @@ public sealed class PlayerPlatformController : Behaviour
                 break;
             }
             soldier.Transform.SetParent(cell.Transform);
-            Leave(soldier);
+            Leave(soldier, drawnFromNowOn: true);
             soldier.MoveCell(cell.Transform, () => BecomeFighter(fighter));
             soldier.Transform.TweenScale(FighterTemplate.FighterScale, SolderController.TimeMovePosition).SetEase(Ease.Linear);
             cell.SetSolder(fighter);
@@ -273,11 +274,9 @@ public sealed class PlayerPlatformController : Behaviour
         _moveCenterTweener = _cameraAlignPoint.TweenLocalPosition(local, seconds).SetEase(ease);
     }
 
-    /// <summary>Takes the soldier out of the squad; a shown soldier leaving calls the earliest reserve out.</summary>
-    private void Leave(SolderController soldier)
+    private void Leave(SolderController soldier, bool drawnFromNowOn)
     {
-        if (!RemoveFrom(_solderMovements, soldier)) return;
-        if (!RemoveFrom(_reserve, soldier) && _reserve.Count > 0) StepOut(_reserve[0]);
+        if (RemoveFrom(_solderMovements, soldier)) _crowd.Leave(soldier, drawnFromNowOn);
     }
 
     private SolderController? CreateSoldier()
@@ -296,33 +295,7 @@ public sealed class PlayerPlatformController : Behaviour
         return soldier;
     }
 
-    /// <summary>A soldier in waiting: an empty, switched-off stand-in until it steps out.</summary>
-    private SolderController Reserve()
-    {
-        var stand = new GameObject(World, "ReserveSoldier", Transform);
-        stand.SetActive(false);
-        var reserve = stand.AddComponent<SolderController>();
-        _reserve.Add(reserve);
-        return reserve;
-    }
-
-    /// <summary>Turns a reserve into a real soldier in its place: the same spot, the same place in the squad.</summary>
-    private SolderController StepOut(SolderController reserve)
-    {
-        var soldier = CreateSoldier();
-        if (soldier == null) return reserve;
-        RemoveFrom(_reserve, reserve);
-        soldier.Transform.LocalPosition = reserve.Transform.LocalPosition;
-        int index = _solderMovements.IndexOf(reserve);
-        if (index >= 0) _solderMovements[index] = soldier;
-        foreach (var point in _desriptorPoints)
-            if (point.PlaceIsStatusTakenSolder == reserve) point.PlaceIsStatusTakenSolder = soldier;
-        soldier.MoveAnimation(true);
-        World.Destroy(reserve.GameObject);
-        return soldier;
-    }
-
-    // PERF: soldiers usually leave from the end of the lists, so the end is looked at first.
+    // PERF: soldiers usually leave from the end of the list, so the end is looked at first.
     private static bool RemoveFrom(List<SolderController> list, SolderController soldier)
     {
         if (list.Count > 0 && list[^1] == soldier)
@@ -344,15 +317,10 @@ public sealed class PlayerPlatformController : Behaviour
         return 0;
     }
 
-    /// <summary>The first soldier of the squad that still exists, a reserve stepping out for it.</summary>
     private SolderController? FirstLivingSoldier()
     {
         for (int i = 0; i < _solderMovements.Count; i++)
-        {
-            var soldier = _solderMovements[i];
-            if (soldier.IsDestroyed) continue;
-            return _reserve.Contains(soldier) ? StepOut(soldier) : soldier;
-        }
+            if (!_solderMovements[i].IsDestroyed) return _solderMovements[i];
         return null;
     }
 

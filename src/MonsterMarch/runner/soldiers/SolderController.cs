@@ -25,7 +25,7 @@ public class SolderController : Behaviour, ISolderController
     private bool _lastSolderStatusCheckOtlineCell;
     private bool _localBattleAttackDistance;
 
-    // Taken on first use: a soldier waiting in reserve is inactive and has not woken yet.
+    // Taken on first use, so a soldier that has not woken yet finds them too.
     private Animator? Animator => _animator ??= GetComponent<Animator>();
 
     public Collider? Collider => _collider ??= GetComponent<Collider>();

@@ -36,7 +36,7 @@ public sealed class SquadTemplate
         var squad = new GameObject(_world, "Squad");
         squad.SetActive(false);
         squad.Tag = RunnerSoldierTemplate.PlayerTag;
-        squad.Layer = GameLayers.Player;
+        squad.Layer = GameLayers.Platform;
         BuildPlatform(squad.Transform);
         var alignPoint = new GameObject(_world, "CameraAlignPoint", squad.Transform).Transform;
         _world.Instantiate(_soldiers.Template, squad.Transform).SetActive(true);

@@ -46,4 +46,28 @@ public class FrameBenchmarkTests
         Assert.Equal(Warmup + Measured, frame);
         Assert.InRange(result.AllocBytesPerFrame, least, most);
     }
+
+    [Fact]
+    public void Warm_up_runs_on_until_the_compiler_has_been_quiet_for_a_while()
+    {
+        int frames = 0;
+        long compiled = 0;
+        var report = FrameBenchmark.WarmUp(() => frames++, minSeconds: 0, quietSeconds: 0.05, maxSeconds: 30,
+            compiledMethods: () => frames < 40 ? ++compiled : compiled);
+
+        Assert.True(report.Settled);
+        Assert.True(report.Frames > 40, $"stopped after {report.Frames} frames, while still compiling");
+        Assert.Equal(frames, report.Frames);
+        Assert.True(report.Seconds >= 0.05);
+    }
+
+    [Fact]
+    public void Warm_up_gives_up_and_says_so_when_the_compiler_never_settles()
+    {
+        long compiled = 0;
+        var report = FrameBenchmark.WarmUp(() => { }, minSeconds: 0, quietSeconds: 0.05, maxSeconds: 0.2, compiledMethods: () => ++compiled);
+
+        Assert.False(report.Settled);
+        Assert.True(report.Seconds >= 0.2);
+    }
 }

@@ -19,6 +19,21 @@ public class ParticleEffectTests
     };
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_world_nothing_draws_an_effect_emits_nothing(bool loop)
+    {
+        var world = new World { IsDrawn = false };
+        var effect = Effect(world, Still with { Loop = loop, Rate = 60f });
+
+        effect.Play();
+        world.Run(10, Frame);
+
+        Assert.Equal(0, effect.AliveCount);
+        Assert.False(effect.IsPlaying);
+    }
+
+    [Theory]
     [InlineData(10, 64, 10)]
     [InlineData(10, 4, 4)]
     public void A_burst_emits_its_count_up_to_the_capacity_and_dies_out_within_its_lifetime(int burst, int capacity, int emitted)

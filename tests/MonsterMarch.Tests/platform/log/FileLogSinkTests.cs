@@ -18,6 +18,55 @@ public class FileLogSinkTests
     }
 
     [Theory]
+    [InlineData(LogLevel.Warning)]
+    [InlineData(LogLevel.Error)]
+    public void Info_lines_wait_in_the_buffer_until_a_warning_or_worse_takes_them_to_disk(LogLevel level)
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock(new DateTime(2026, 12, 23, 1, 11, 43, 123));
+        using var sink = new FileLogSink(folder.Path, clock);
+        sink.Write(LogLevel.Info, "march started");
+        sink.Write(LogLevel.Info, "gate passed");
+        Assert.Empty(ReadLines(sink.FilePath));
+
+        sink.Write(level, "wave lost");
+        Assert.Equal(3, ReadLines(sink.FilePath).Length);
+    }
+
+    [Fact]
+    public void A_line_written_a_second_after_the_last_flush_takes_the_buffer_to_disk()
+    {
+        using var folder = new TempFolder();
+        var clock = new ManualClock(new DateTime(2026, 12, 23, 1, 11, 43, 123));
+        using var sink = new FileLogSink(folder.Path, clock);
+        sink.Write(LogLevel.Info, "march started");
+        clock.UtcNow += TimeSpan.FromSeconds(0.9);
+        sink.Write(LogLevel.Info, "gate passed");
+        Assert.Empty(ReadLines(sink.FilePath));
+
+        clock.UtcNow += TimeSpan.FromSeconds(0.1);
+        sink.Write(LogLevel.Info, "saw hit");
+        Assert.Equal(3, ReadLines(sink.FilePath).Length);
+    }
+
+    [Fact]
+    public void Lines_before_a_quiet_spell_reach_the_disk_within_about_a_second_and_all_do_on_dispose()
+    {
+        using var folder = new TempFolder();
+        var sink = new FileLogSink(folder.Path, Clock);
+        sink.Write(LogLevel.Info, "march started");
+
+        // The flush timer runs on the thread pool; a loaded machine may be late, never ten times late.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (ReadLines(sink.FilePath).Length == 0 && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
+        Assert.Single(ReadLines(sink.FilePath));
+
+        sink.Write(LogLevel.Info, "arena reached");
+        sink.Dispose();
+        Assert.Equal(2, ReadLines(sink.FilePath).Length);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_last_run_is_kept_as_prev_replacing_an_older_one(bool olderPrevExists)

@@ -176,6 +176,44 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void A_large_crowd_of_mixed_sizes_dropped_across_the_floor_ends_with_no_one_overlapping()
+    {
+        var world = FloorWorld(size: 60f);
+        var random = new GameRandom(3);
+        var agents = new NavMeshAgent[300];
+        for (int i = 0; i < agents.Length; i++)
+        {
+            var at = new Vector3(random.Range(-9f, 9f), 0f, random.Range(-9f, 9f));
+            agents[i] = Agent(world, at, radius: i % 5 == 0 ? 0.6f : 0.3f);
+        }
+
+        world.Run(600);
+
+        for (int i = 0; i < agents.Length; i++)
+            for (int j = i + 1; j < agents.Length; j++)
+            {
+                float gap = Vector3.Distance(agents[i].Transform.Position, agents[j].Transform.Position);
+                Assert.True(gap >= (agents[i].Radius + agents[j].Radius) * 0.9f, $"agents {i} and {j} only {gap} apart");
+            }
+    }
+
+    [Theory]
+    [InlineData(1e4f)]
+    [InlineData(3e38f)]  // the spread overflows a float
+    public void Two_overlapping_agents_part_however_far_off_others_stand(float far)
+    {
+        var world = new World();
+        var a = Agent(world, new Vector3(1f, 0f, 1f));
+        var b = Agent(world, new Vector3(1f, 0f, 1f));
+        Agent(world, new Vector3(far, 0f, far));
+        Agent(world, new Vector3(-far, 0f, -far));
+
+        world.Run(120);
+
+        Assert.True(Vector3.Distance(a.Transform.Position, b.Transform.Position) >= 0.6f * 0.9f);
+    }
+
+    [Fact]
     public void Walker_goes_round_a_standing_agent_that_is_barely_moved()
     {
         var world = FloorWorld();

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace MonsterMarch.Engine;
+
+/// <summary>
+/// The agents of one world sorted into square cells over the floor plane, so an agent looks for the
+/// agents it overlaps among its neighbours instead of among all. Rebuilt on the frame's first question
+/// and whenever agents come or go; an agent that moves itself tells the grid, and a little slack
+/// covers what other code moves within a frame.
+/// </summary>
+internal sealed class AgentGrid
+{
+    /// <summary>How far an agent may be moved by other code within a frame and still be found where it stands now.</summary>
+    public const float MoveSlack = 0.1f;
+
+    // Agents spread far apart get coarser cells rather than a grid mostly empty.
+    private const int CellsPerAgent = 4;
+
+    // Room from the start for more agents than an arena holds, so a new world's fights allocate nothing.
+    private const int InitialAgents = 256;
+
+    private readonly List<int> _found = new(InitialAgents);
+    private int[] _head = new int[MostCells(InitialAgents)];
+    private int[] _next = new int[InitialAgents], _previous = new int[InitialAgents], _cellOf = new int[InitialAgents];
+    private float _minX, _minZ, _inverseCellSize = 1f;
+    private int _columns, _rows;
+    private float _reach;
+    private long _builtFrame = -1;
+    private int _builtVersion = -1;
+
+    /// <summary>
+    /// The agents of <paramref name="agents"/> that may overlap a circle of <paramref name="radius"/> at
+    /// <paramref name="position"/>, as indices into the set, in the set's order.
+    /// </summary>
+    public List<int> Near(ComponentSet<NavMeshAgent> agents, long frame, Vector3 position, float radius)
+    {
+        if (frame != _builtFrame || agents.Version != _builtVersion) Build(agents, frame);
+        _found.Clear();
+        float reach = radius + _reach;
+        int x0 = Column(position.X - reach), x1 = Column(position.X + reach);
+        int z0 = Row(position.Z - reach), z1 = Row(position.Z + reach);
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                for (int i = _head[z * _columns + x]; i >= 0; i = _next[i]) _found.Add(i);
+        // The plain scan's order, so the pushes add up exactly as they would over every agent.
+        _found.Sort();
+        return _found;
+    }
+
+    /// <summary>The agent at <paramref name="slot"/> of the set has moved itself to <paramref name="position"/>.</summary>
+    public void Moved(ComponentSet<NavMeshAgent> agents, int slot, Vector3 position)
+    {
+        if (agents.Version != _builtVersion || (uint)slot >= (uint)agents.Count) return;
+        int cell = CellOf(position);
+        if (cell == _cellOf[slot]) return;
+        Unlink(slot);
+        Link(slot, cell);
+    }
+
+    private void Build(ComponentSet<NavMeshAgent> agents, long frame)
+    {
+        _builtFrame = frame;
+        _builtVersion = agents.Version;
+        int count = agents.Count;
+        float largest = 0f;
+        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
+        for (int i = 0; i < count; i++)
+        {
+            var agent = agents[i];
+            agent.GridSlot = i;
+            largest = MathF.Max(largest, agent.Radius);
+            var p = agent.Transform.Position;
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minZ = MathF.Min(minZ, p.Z);
+            maxZ = MathF.Max(maxZ, p.Z);
+        }
+        if (minX > maxX) minX = maxX = minZ = maxZ = 0f;
+        _reach = largest + MoveSlack;
+        float cellSize = 2f * largest + MoveSlack;
+        float width = maxX - minX, depth = maxZ - minZ;
+        float most = CellsPerAgent * count + 1f;
+        // Coarser cells once the agents' spread would need more than about CellsPerAgent cells each.
+        if ((width / cellSize + 1f) * (depth / cellSize + 1f) > most) cellSize = MathF.Sqrt(width * depth / most) + MathF.Max(width, depth) / most + cellSize;
+        _minX = minX;
+        _minZ = minZ;
+        _inverseCellSize = 1f / cellSize;
+        _columns = CellsAcross(width, _inverseCellSize, count);
+        _rows = CellsAcross(depth, _inverseCellSize, count);
+
+        // Sized for the most cells this many agents can ever need, so a crowd that spreads out allocates nothing.
+        int cells = _columns * _rows;
+        if (_head.Length < cells) _head = new int[Math.Max(cells, MostCells(count))];
+        Array.Fill(_head, -1, 0, cells);
+        if (_next.Length < count)
+        {
+            _next = new int[count * 2];
+            _previous = new int[count * 2];
+            _cellOf = new int[count * 2];
+        }
+        for (int i = 0; i < count; i++) Link(i, CellOf(agents[i].Transform.Position));
+    }
+
+    // Agents strewn over the whole float range overflow the arithmetic; they get one cell.
+    private static int CellsAcross(float extent, float inverseCellSize, int agents)
+    {
+        float cells = extent * inverseCellSize + 1f;
+        return float.IsFinite(cells) ? (int)Math.Clamp(cells, 1f, CellsPerAgent * agents + 1f) : 1;
+    }
+
+    // The coarsening above keeps (width / cell + 1) * (depth / cell + 1) within three times its limit, plus one.
+    private static int MostCells(int agents) => 3 * (CellsPerAgent * agents + 1) + 2;
+
+    private void Link(int slot, int cell)
+    {
+        int head = _head[cell];
+        _next[slot] = head;
+        _previous[slot] = -1;
+        if (head >= 0) _previous[head] = slot;
+        _head[cell] = slot;
+        _cellOf[slot] = cell;
+    }
+
+    private void Unlink(int slot)
+    {
+        int next = _next[slot], previous = _previous[slot];
+        if (previous >= 0) _next[previous] = next;
+        else _head[_cellOf[slot]] = next;
+        if (next >= 0) _previous[next] = previous;
+    }
+
+    private int CellOf(Vector3 position) => Row(position.Z) * _columns + Column(position.X);
+
+    private int Column(float x) => Clamp((x - _minX) * _inverseCellSize, _columns);
+
+    private int Row(float z) => Clamp((z - _minZ) * _inverseCellSize, _rows);
+
+    // Outside the grid counts as its edge, which keeps neighbours neighbours; a NaN as its first cell.
+    private static int Clamp(float scaled, int size) => float.IsNaN(scaled) ? 0 : (int)Math.Clamp(MathF.Floor(scaled), 0f, size - 1);
+}
