@@ -44,13 +44,13 @@ public sealed class WindowObstecal : Behaviour
         if (_meshRenderer != null && material < _materials.Count) _meshRenderer.Color = _materials[material];
     }
 
-    /// <summary>The window's label: the sign's character and the number, as "+5" or "/2".</summary>
+    /// <summary>The window's label: the sign's character and the number, as "+5", "×2" or "÷2".</summary>
     public static string Label(ArithmeticSign sign, int number) => sign switch
     {
         ArithmeticSign.Add => "+",
-        ArithmeticSign.Multiply => "*",
+        ArithmeticSign.Multiply => "×",
         ArithmeticSign.Subtract => "-",
-        ArithmeticSign.Divide => "/",
+        ArithmeticSign.Divide => "÷",
         _ => "",
     } + number;
 

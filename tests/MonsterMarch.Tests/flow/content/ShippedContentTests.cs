@@ -146,14 +146,7 @@ public class ShippedContentTests
     private static float EnemyLife(LevelTemplate template) =>
         template.Arena.EnemyTeam.Where(kind => kind != TypeSolder.Th_Empti).Sum(kind => Characters.GetEnemySoldierDescriptor(kind)!.HP);
 
-    private static int SquadAfter(GateWindowContent window, int squad) => window.Sign switch
-    {
-        ArithmeticSign.Add => squad + window.Number,
-        ArithmeticSign.Subtract => Math.Max(0, squad - window.Number),
-        ArithmeticSign.Multiply => squad * window.Number,
-        ArithmeticSign.Divide => squad / window.Number,
-        _ => squad,
-    };
+    private static int SquadAfter(GateWindowContent window, int squad) => GateArithmetic.After(window.Sign, window.Number, squad);
 
     private static int VisibleDifferences(Look a, Look b) =>
         (a.Body != b.Body ? 1 : 0) + (a.BodyColor != b.BodyColor ? 1 : 0) + (a.BellyColor != b.BellyColor ? 1 : 0)
