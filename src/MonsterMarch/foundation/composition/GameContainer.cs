@@ -130,7 +130,7 @@ public sealed class GameContainer : IDisposable
 
         // UI: the presenters; the epic monster controller takes the no-ad popup, the monster window takes the controller.
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
-            _content.DeploymentSettings);
+            _content.DeploymentSettings, _content.ResourceHolder);
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,

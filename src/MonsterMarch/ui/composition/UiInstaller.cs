@@ -17,10 +17,10 @@ public static class UiInstaller
     /// <summary>The screens, the consent window, the no-ad popup and the save notice.</summary>
     public static ScreenPresenters InstallScreens(UIManager registry, IPlayer player, IAddFighterManager addFighterManager,
         IStateMachine<GameplayStates> gameplayMachine, IStateMachine<ApplicationStates> applicationMachine, IBrowser browser,
-        DeploymentSettings deploymentSettings) => new(
+        DeploymentSettings deploymentSettings, ResourceHolder levels) => new(
         new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager), new GameScreenProxyView(registry),
             new GameplayScreenUseCases(gameplayMachine)),
-        new LobbyScreenPresenter(new LobbyScreenModel(player), new LobbyScreenProxyView(registry), new LobbyScreenUseCases(gameplayMachine)),
+        new LobbyScreenPresenter(new LobbyScreenModel(player, levels), new LobbyScreenProxyView(registry), new LobbyScreenUseCases(gameplayMachine)),
         new WinScreenPresenter(Factory.ViewModel.CreateWinScreenModel(player), new WinScreenProxyView(registry),
             new WinScreenUseCases(gameplayMachine)),
         new FailScreenPresenter(Factory.ViewModel.CreateFailScreenModel(), new FailScreenProxyView(registry),

@@ -14,7 +14,7 @@ public sealed class LobbyScreenPresenter
     protected override void BindModel(LobbyScreenView view)
     {
         view.SetStartTapAction(OnPlayTap);
-        Follow(Model.levelProgressValue, view.SetLevelsProgress);
+        Follow(Model.levelProgressValue, level => view.SetLevelsProgress(level, Model.WaveOf(level)));
         Follow(Model.MoneyValue, view.SetCoinsValue);
     }
 
@@ -22,6 +22,6 @@ public sealed class LobbyScreenPresenter
     {
         view.InitPresenter(this);
         Push(Model.MoneyValue, view.SetCoinsValue);
-        Push(Model.levelProgressValue, view.SetLevelsProgress);
+        Push(Model.levelProgressValue, level => view.SetLevelsProgress(level, Model.WaveOf(level)));
     }
 }

@@ -42,7 +42,8 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 
     public void SetCoinsValue(int money) => _coinsAmount.Value = AmountFormat.Format(money);
 
-    public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
+    /// <summary>The level label; from the second pass through the repeating levels on it names the wave too.</summary>
+    public void SetLevelsProgress(int level, int wave) => _levelXnumber.Value = wave > 1 ? $"Level {level} · Wave {wave}" : $"Level {level}";
 
     protected override void OnAwake() => UIManager._instance.RegisterView(this);
 
