@@ -25,7 +25,7 @@ public static class CommandLine
           --start-screen S    developer option: play on from the first lobby to screen S
                               (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
                               arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
-                              pause, pause-quit),
+                              arena-boss, pause, pause-quit),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); the arena-* screens need a save with a team
                               (a fresh save shows the first level's lesson instead); arena-miss

@@ -6,7 +6,7 @@ namespace MonsterMarch.Autoplay;
 /// <summary>
 /// One attempt at a level, from the lobby to the next lobby: won or lost, where it was lost (the
 /// runner, or the battle), the coins held afterwards and those earned in it, the price of the next
-/// fighter bought for coins (the cheaper kind), the squad that reached the arena, and how many game
+/// fighter bought for coins, the squad that reached the arena, and how many game
 /// seconds the run and the fight took (no fight: null). Nothing in it reads the wall clock, so a
 /// seeded headless run prints the same line every time.
 /// </summary>

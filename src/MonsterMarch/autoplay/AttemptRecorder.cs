@@ -101,10 +101,16 @@ internal sealed class AttemptRecorder : IDisposable
         _attempts[_level] = attempt;
         bool won = _game.LevelProgression.CurrentLevel.Value > _level;
         var lostIn = won ? AttemptLoss.None : _fightStart != null && _teamAtFight > 0 ? AttemptLoss.Battle : AttemptLoss.Runner;
-        var purchase = _game.AddFighterManager;
-        int nextPrice = Math.Min(purchase.GetCost(AttackerType.Infantryman).Value, purchase.GetCost(AttackerType.Archer).Value);
-        return new AttemptRecord(_level, attempt, won, lostIn, _game.Wallet.GetMoneyCount(MoneyType.Coins), _coinsEarned, nextPrice, _squad,
+        return new AttemptRecord(_level, attempt, won, lostIn, _game.Wallet.GetMoneyCount(MoneyType.Coins), _coinsEarned, NextPrice(), _squad,
             _runnerSeconds, _fightSeconds);
+    }
+
+    /// <summary>The price of the next fighter bought for coins: while free soldiers last, a melee fighter costs none, so the ranged one.</summary>
+    private int NextPrice()
+    {
+        var purchase = _game.AddFighterManager;
+        int ranged = purchase.GetCost(AttackerType.Archer).Value;
+        return _game.LevelProgression.CurrentCountFreeSoldier.Value > 0 ? ranged : Math.Min(purchase.GetCost(AttackerType.Infantryman).Value, ranged);
     }
 
     // Rewards and consolations raise the balance, purchases lower it; only what comes in is earned.

@@ -39,8 +39,8 @@ public sealed class ResourceHolder
     /// <summary>The pass through the repeating levels that level <paramref name="level"/> belongs to; the beginning levels and the first pass are wave 1.</summary>
     public int WaveOf(int level) => level <= _maxBeginningLevel ? 1 : 1 + (level - _maxBeginningLevel - 1) / _repeatingLevels.Count;
 
-    /// <summary>What the enemies' and the boss's hit points and damage are multiplied by on level <paramref name="level"/>.</summary>
-    public float StrengthOf(int level) => MathF.Pow(_waveStrength, WaveOf(level) - 1);
+    /// <summary>What the enemies' and the boss's hit points and damage are multiplied by on level <paramref name="level"/>: its template's strength in its wave.</summary>
+    public float StrengthOf(int level) => ChooseLevel(level).EnemyStrength * MathF.Pow(_waveStrength, WaveOf(level) - 1);
 
     /// <summary>The template for level <paramref name="level"/>; past the beginning levels the repeating ones cycle without end.</summary>
     public LevelTemplate ChooseLevel(int level)
