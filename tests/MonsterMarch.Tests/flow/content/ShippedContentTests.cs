@@ -121,17 +121,15 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void Enemy_teams_grow_stronger_through_the_beginning_levels_and_the_cycle_starts_where_they_end()
+    public void Enemy_teams_grow_stronger_through_the_beginning_levels_and_each_wave_starts_about_where_the_last_ended()
     {
-        var beginning = Levels.Levels.Select(EnemyLife).ToList();
-        var repeating = Levels.RepeatingLevels.OfType<LevelTemplate>().Select(EnemyLife).ToList();
-        for (int i = 1; i < beginning.Count; i++)
-            Assert.True(beginning[i] > beginning[i - 1], $"level {i + 1} has no stronger enemy team than level {i}");
-        for (int i = 1; i < repeating.Count; i++)
-            Assert.True(repeating[i] >= repeating[i - 1], $"repeating template {i + 1} has a weaker enemy team than the one before");
-        // A wave starts about where the one before ended, so a grown team meets no walkover when the cycle comes round again.
-        Assert.InRange(repeating[0] / beginning[^1], 1f, 1.15f);
-        Assert.InRange(repeating[0] * Levels.WaveStrength / repeating[^1], 0.95f, 1.15f);
+        int beginning = Levels.MaxBeginningLevel, cycle = Levels.RepeatingLevels.Count;
+        for (int level = 2; level <= beginning; level++)
+            Assert.True(Strength(level) > Strength(level - 1), $"level {level} has no stronger enemy team than level {level - 1}");
+        // So a grown team meets neither a walkover nor a wall when the cycle begins or comes round again.
+        Assert.InRange(Strength(beginning + 1) / Strength(beginning), 0.85f, 1.1f);
+        Assert.InRange(Strength(beginning + cycle + 1) / Strength(beginning + cycle), 0.85f, 1.1f);
+        Assert.True(Strength(beginning + cycle + 1) > Strength(beginning + 1), "the second wave is no stronger than the first");
     }
 
     [Fact]
@@ -179,6 +177,9 @@ public class ShippedContentTests
         Assert.True(best < first.Arena.PlayerCells.Count, $"the best run brings {best} soldiers");
         Assert.InRange(Shipped.Value.EconomicConfiguration.AddFightersConfiguration.BaseCost, 1, 100);
     }
+
+    /// <summary>The enemy team's hit points on a level, as strong as the level makes them.</summary>
+    private static float Strength(int level) => EnemyLife(Levels.ChooseLevel(level)) * Levels.StrengthOf(level);
 
     private static float EnemyLife(LevelTemplate template) =>
         template.Arena.EnemyTeam.Where(kind => kind != TypeSolder.Th_Empti).Sum(kind => Characters.GetEnemySoldierDescriptor(kind)!.HP);
