@@ -36,7 +36,8 @@ public static class CommandLine
           --start-screen S    developer option: play on from the first lobby to screen S
                               (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
                               arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
-                              pause, pause-quit, consent, ad-interstitial, ad-rewarded),
+                              arena-boss, pause, pause-quit, consent, ad-interstitial, ad-rewarded, settings,
+                              pause-settings),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); but for consent, the consent window is accepted
                               when it comes up; the arena-* screens need a save with a team

@@ -15,8 +15,9 @@ namespace MonsterMarch.Desktop;
 /// arena's drag, merge and purchase are played by <see cref="ArrangeDirector"/>). The
 /// win and fail screens open a few seconds in (run 300 frames). The windows open over the arena: the
 /// two albums, the card obtain window with the first merge's card, and the monster window as the
-/// arena offers it (monster-boss on the first boss level). The pause menu opens over the start of the
-/// run, with its quit question for pause-quit. The consent window opens over the lobby; on the way to
+/// arena offers it (monster-boss on the first boss level). arena-boss shows the arena of a boss level
+/// (the save's level if it is one, else the first), the boss's offer declined. The pause menu opens over
+/// the start of the run, with its quit question for pause-quit. The consent window opens over the lobby; on the way to
 /// any other screen it is accepted the moment it comes up, so that it covers nothing. The house ads need
 /// the ads to fill: ad-interstitial wins the first level with the offer and shows the interstitial that follows,
 /// ad-rewarded plays a rewarded ad over the lobby as soon as one has loaded.
@@ -27,7 +28,7 @@ public sealed class StartScreenDirector : Behaviour
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings"];
+            "monster", "monster-boss", "arena-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -42,6 +43,7 @@ public sealed class StartScreenDirector : Behaviour
     private GameContainer _game = null!;
     private string _screen = "";
     private int _lobbyFrames;
+    private bool _declineBossOffer;
 
     public static void Attach(World world, GameContainer game, string screen)
     {
@@ -58,6 +60,11 @@ public sealed class StartScreenDirector : Behaviour
 
     protected override void Update()
     {
+        if (_declineBossOffer)
+        {
+            if (UiQuery.FindButton(World, "DismissButton")?.TryTap() == true) Enabled = false;
+            return;
+        }
         var machine = _game.GameplayMachine;
         if (machine.Current?.State != GameplayStates.Lobby) return;
         // The win screen wants a level with the offer; the level is rebuilt for it and the run starts a frame later,
@@ -66,6 +73,7 @@ public sealed class StartScreenDirector : Behaviour
         {
             "win" or "ad-interstitial" => OfferLevel,
             "monster-boss" => BossLevel,
+            "arena-boss" when !Core.Level.LevelController.IsBossLevel(_game.LevelProgression.CurrentLevel.Value) => BossLevel,
             _ => 0,
         };
         if (_game.LevelProgression.CurrentLevel.Value < level)
@@ -102,6 +110,11 @@ public sealed class StartScreenDirector : Behaviour
         {
             case "arena":
                 EventAggregator.Post(this, new PlayerTriggerEvent());
+                break;
+            case "arena-boss":
+                EventAggregator.Post(this, new PlayerTriggerEvent());
+                Enabled = true;
+                _declineBossOffer = true;
                 break;
             case var arrange when ArrangeDirector.Plays(arrange):
                 EventAggregator.Post(this, new PlayerTriggerEvent());

@@ -5,8 +5,9 @@ namespace MonsterMarch.Autoplay;
 
 /// <summary>
 /// One attempt at a level, from the lobby to the next lobby: won or lost, where it was lost (the
-/// runner, or the battle), the coins held afterwards, the squad that reached the arena, and how many
-/// game seconds the run and the fight took (no fight: null). Nothing in it reads the wall clock, so a
+/// runner, or the battle), the coins held afterwards and those earned in it, the price of the next
+/// fighter bought for coins, the squad that reached the arena, and how many game
+/// seconds the run and the fight took (no fight: null). Nothing in it reads the wall clock, so a
 /// seeded headless run prints the same line every time.
 /// </summary>
 public sealed record AttemptRecord(
@@ -15,6 +16,8 @@ public sealed record AttemptRecord(
     bool Won,
     AttemptLoss LostIn,
     int Coins,
+    int CoinsEarned,
+    int NextPrice,
     int SquadAtArena,
     float RunnerSeconds,
     float? FightSeconds)
@@ -33,6 +36,8 @@ public sealed record AttemptRecord(
             _ => "null",
         });
         line.Append(",\"coins\":").Append(Coins.ToString(CultureInfo.InvariantCulture));
+        line.Append(",\"coinsEarned\":").Append(CoinsEarned.ToString(CultureInfo.InvariantCulture));
+        line.Append(",\"nextPrice\":").Append(NextPrice.ToString(CultureInfo.InvariantCulture));
         line.Append(",\"squadAtArena\":").Append(SquadAtArena.ToString(CultureInfo.InvariantCulture));
         line.Append(",\"runnerSeconds\":").Append(Seconds(RunnerSeconds));
         line.Append(",\"fightSeconds\":").Append(FightSeconds is { } fight ? Seconds(fight) : "null");

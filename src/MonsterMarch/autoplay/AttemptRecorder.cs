@@ -8,8 +8,9 @@ namespace MonsterMarch.Autoplay;
 
 /// <summary>
 /// Keeps the books of each attempt while the bot plays, from the game's own state: when the run began
-/// and reached the arena, the squad that arrived, when the fight began and ended, and once the next
-/// lobby stands, whether the level was won and the coins held. It plays no part in the bot's choices.
+/// and reached the arena, the squad that arrived, when the fight began and ended, the coins paid in,
+/// and once the next lobby stands, whether the level was won, the coins held and the next price. It
+/// plays no part in the bot's choices.
 /// </summary>
 internal sealed class AttemptRecorder : IDisposable
 {
@@ -24,12 +25,15 @@ internal sealed class AttemptRecorder : IDisposable
     private float? _fightSeconds;
     private int _teamAtFight;
     private float _now;
+    private int _coins;
+    private int _coinsEarned;
 
     public AttemptRecorder(GameContainer game)
     {
         _game = game;
         EventAggregator.Subscribe<StartFightEvent>(OnFightStart);
         EventAggregator.Subscribe<FinishFightEvent>(OnFightFinish);
+        game.Wallet.GetMoneyProperty(MoneyType.Coins).OnValueChanged += OnCoinsChanged;
     }
 
     private enum Phase
@@ -74,6 +78,7 @@ internal sealed class AttemptRecorder : IDisposable
     {
         EventAggregator.Unsubscribe<StartFightEvent>(OnFightStart);
         EventAggregator.Unsubscribe<FinishFightEvent>(OnFightFinish);
+        _game.Wallet.GetMoneyProperty(MoneyType.Coins).OnValueChanged -= OnCoinsChanged;
     }
 
     private void Begin()
@@ -85,6 +90,8 @@ internal sealed class AttemptRecorder : IDisposable
         _fightStart = null;
         _fightSeconds = null;
         _teamAtFight = 0;
+        _coins = _game.Wallet.GetMoneyCount(MoneyType.Coins);
+        _coinsEarned = 0;
         MoveOn(Phase.Running);
     }
 
@@ -94,7 +101,23 @@ internal sealed class AttemptRecorder : IDisposable
         _attempts[_level] = attempt;
         bool won = _game.LevelProgression.CurrentLevel.Value > _level;
         var lostIn = won ? AttemptLoss.None : _fightStart != null && _teamAtFight > 0 ? AttemptLoss.Battle : AttemptLoss.Runner;
-        return new AttemptRecord(_level, attempt, won, lostIn, _game.Wallet.GetMoneyCount(MoneyType.Coins), _squad, _runnerSeconds, _fightSeconds);
+        return new AttemptRecord(_level, attempt, won, lostIn, _game.Wallet.GetMoneyCount(MoneyType.Coins), _coinsEarned, NextPrice(), _squad,
+            _runnerSeconds, _fightSeconds);
+    }
+
+    /// <summary>The price of the next fighter bought for coins: while free soldiers last, a melee fighter costs none, so the ranged one.</summary>
+    private int NextPrice()
+    {
+        var purchase = _game.AddFighterManager;
+        int ranged = purchase.GetCost(AttackerType.Archer).Value;
+        return _game.LevelProgression.CurrentCountFreeSoldier.Value > 0 ? ranged : Math.Min(purchase.GetCost(AttackerType.Infantryman).Value, ranged);
+    }
+
+    // Rewards and consolations raise the balance, purchases lower it; only what comes in is earned.
+    private void OnCoinsChanged(int coins)
+    {
+        if (coins > _coins) _coinsEarned = (int)Math.Min((long)_coinsEarned + coins - _coins, int.MaxValue);
+        _coins = coins;
     }
 
     private void MoveOn(Phase phase)

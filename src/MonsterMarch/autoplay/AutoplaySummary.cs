@@ -5,7 +5,8 @@ namespace MonsterMarch.Autoplay;
 
 /// <summary>
 /// The run in figures: wins, losses and where they happened, the levels played from and reached, how
-/// often a level fell at the first attempt, and per level the attempts it took.
+/// often a level fell at the first attempt, per stretch of levels how it played, and per level the
+/// attempts it took.
 /// </summary>
 public sealed class AutoplaySummary
 {
@@ -25,6 +26,7 @@ public sealed class AutoplaySummary
             if (attempt.Won && attempt.Attempt == 1) FirstAttemptWins++;
             Tally(attempt);
         }
+        Bands = BandReport.Of(attempts);
     }
 
     /// <summary>False when the run was cut short: it stalled, or the window was closed.</summary>
@@ -37,6 +39,9 @@ public sealed class AutoplaySummary
     public int RunnerLosses { get; }
     public int BattleLosses { get; }
     public int FirstAttemptWins { get; }
+
+    /// <summary>The stretches of levels the run reached (1–7, 8–24, 25–100, 101–300, beyond).</summary>
+    public IReadOnlyList<BandReport> Bands { get; }
 
     /// <summary>The share of the levels played whose first attempt was won.</summary>
     public double FirstAttemptWinRate => _levels.Count == 0 ? 0 : FirstAttemptWins / (double)_levels.Count;
@@ -54,6 +59,13 @@ public sealed class AutoplaySummary
         Field(line, "levelReached", LevelReached);
         Field(line, "firstAttemptWins", FirstAttemptWins);
         line.Append(",\"firstAttemptWinRate\":").Append(Math.Round(FirstAttemptWinRate, 3).ToString(CultureInfo.InvariantCulture));
+        line.Append(",\"bands\":[");
+        for (int i = 0; i < Bands.Count; i++)
+        {
+            if (i > 0) line.Append(',');
+            Bands[i].AppendJson(line);
+        }
+        line.Append(']');
         line.Append(",\"levels\":[");
         for (int i = 0; i < _levels.Count; i++)
         {

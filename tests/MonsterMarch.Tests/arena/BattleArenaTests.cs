@@ -52,8 +52,9 @@ public class BattleArenaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(8, TypeSolder.Boss_Th_Green)]
-    [InlineData(16, TypeSolder.Boss_R_Skyfire)]
+    [InlineData(8, TypeSolder.Boss_Th_Red)]
+    [InlineData(16, TypeSolder.Boss_Th_Green)]
+    [InlineData(24, TypeSolder.Boss_R_Skyfire)]
     [InlineData(56, TypeSolder.Boss_R_Skyfire)]
     public void A_boss_level_places_boss_level_over_eight_on_enemy_cell_12_and_nobody_else(int level, TypeSolder boss)
     {

@@ -6,7 +6,7 @@ namespace MonsterMarch.Tests.Autoplay;
 /// <summary>The executable's --autoplay, run as a player would run it from a terminal.</summary>
 public sealed class AutoplayCommandTests : IDisposable
 {
-    private static readonly string[] AttemptKeys = ["level", "attempt", "result", "lostIn", "coins", "squadAtArena", "runnerSeconds", "fightSeconds"];
+    private static readonly string[] AttemptKeys = ["level", "attempt", "result", "lostIn", "coins", "coinsEarned", "nextPrice", "squadAtArena", "runnerSeconds", "fightSeconds"];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("mm-autoplay-").FullName;
 

@@ -1,3 +1,4 @@
+using Core.Gameplay;
 using MonsterMarch.Autoplay;
 
 namespace MonsterMarch.Tests.Autoplay;
@@ -8,9 +9,10 @@ public class GateReadingTests
     [InlineData("+5", 10, 15)]
     [InlineData("-3", 10, 7)]
     [InlineData("-3", 2, 0)]
-    [InlineData("*2", 7, 14)]
-    [InlineData("/2", 7, 3)]
-    [InlineData("/0", 7, 7)]
+    [InlineData("×2", 7, 14)]
+    [InlineData("÷2", 7, 4)]
+    [InlineData("÷3", 1, 1)]
+    [InlineData("÷0", 7, 7)]
     public void A_window_label_is_read_as_what_it_does_to_the_squad(string label, int count, int after)
     {
         Assert.True(GateOffer.TryRead(label, out var offer));
@@ -22,6 +24,7 @@ public class GateReadingTests
     [InlineData("+")]
     [InlineData("5")]
     [InlineData("x2")]
+    [InlineData("*2")]
     [InlineData("+-2")]
     [InlineData("+2.5")]
     public void A_label_that_is_no_sign_and_number_is_not_read(string label) => Assert.False(GateOffer.TryRead(label, out _));
@@ -29,7 +32,7 @@ public class GateReadingTests
     [Fact]
     public void Multiplying_a_huge_squad_stops_at_the_largest_count()
     {
-        Assert.True(GateOffer.TryRead("*3", out var offer));
+        Assert.True(GateOffer.TryRead("×3", out var offer));
         Assert.Equal(int.MaxValue, offer.Apply(int.MaxValue / 2));
     }
 
@@ -41,8 +44,8 @@ public class GateReadingTests
     public void A_squad_passes_the_window_it_stands_in_and_expects_the_worse_one_near_the_post(float minX, float maxX, int after)
     {
         var gate = new GateSight(10f);
-        gate.Add(new WindowSight(-2.2f, 0f, new GateOffer('-', 2)));
-        gate.Add(new WindowSight(0f, 2.2f, new GateOffer('+', 10)));
+        gate.Add(new WindowSight(-2.2f, 0f, new GateOffer(ArithmeticSign.Subtract, 2)));
+        gate.Add(new WindowSight(0f, 2.2f, new GateOffer(ArithmeticSign.Add, 10)));
 
         Assert.Equal(after, gate.Outcome(minX, maxX, count: 5));
         Assert.Equal(15, gate.Best(5));

@@ -28,9 +28,9 @@ public class GateAndObstacleTests : IDisposable
 
     [Theory]
     [InlineData(ArithmeticSign.Add, 5, "+5", 0)]
-    [InlineData(ArithmeticSign.Multiply, 2, "*2", 0)]
+    [InlineData(ArithmeticSign.Multiply, 2, "×2", 0)]
     [InlineData(ArithmeticSign.Subtract, 3, "-3", 1)]
-    [InlineData(ArithmeticSign.Divide, 2, "/2", 1)]
+    [InlineData(ArithmeticSign.Divide, 2, "÷2", 1)]
     public void A_window_shows_its_sign_and_number_on_the_material_of_its_kind(ArithmeticSign sign, int number, string label, int material)
     {
         var gate = GateBuilder.Build(_track, new GateContent(5f, new GateWindowContent(sign, number), new GateWindowContent(ArithmeticSign.Add, 1)));

@@ -27,15 +27,25 @@ public class SquadFormationTests
     }
 
     [Theory]
-    [InlineData(ArithmeticSign.Multiply)]
-    [InlineData(ArithmeticSign.Divide)]
-    [InlineData(ArithmeticSign.Empri)]
-    public void Gates_that_neither_add_nor_subtract_keep_the_squad_as_it_is(ArithmeticSign sign)
+    [InlineData(ArithmeticSign.Multiply, 2, 4, 8)]
+    [InlineData(ArithmeticSign.Multiply, 3, 1, 3)]
+    [InlineData(ArithmeticSign.Multiply, 1, 5, 5)]
+    [InlineData(ArithmeticSign.Divide, 2, 7, 4)]
+    [InlineData(ArithmeticSign.Divide, 3, 9, 3)]
+    [InlineData(ArithmeticSign.Divide, 4, 2, 1)]
+    [InlineData(ArithmeticSign.Divide, 5, 1, 1)]
+    [InlineData(ArithmeticSign.Empri, 2, 4, 4)]
+    public void Multiplying_and_dividing_gates_do_what_their_label_reads(ArithmeticSign sign, int number, int squad, int after)
     {
         using var run = new RunnerGame();
-        run.PassGate(ArithmeticSign.Add, 3);
-        run.PassGate(sign, 2);
-        Assert.Equal(4, run.Squad.Count);
+        run.PassGate(ArithmeticSign.Add, squad - 1);
+        var first = run.Squad.Soldiers.Take(Math.Min(squad, after)).ToList();
+
+        run.PassGate(sign, number);
+
+        Assert.Equal(after, run.Squad.Count);
+        // Dividing takes the latest soldiers first, as subtracting does; multiplying keeps everyone.
+        Assert.Equal(first, run.Squad.Soldiers.Take(first.Count));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class SquadSteeringTests
         Shape(run, soldiersX);
         for (int pass = 0; pass < 4; pass++)
         {
-            run.PassGate(ArithmeticSign.Multiply, 2);
+            run.PassGate(ArithmeticSign.Empri, 0);
             run.Seconds(1f);
             var m = run.Movement;
             Assert.Equal((alignX, left, right), (Round(run.Squad.CameraAlignPoint.LocalPosition.X), Round(m.LeftMaxPoint), Round(m.RightMaxPoint)));
@@ -95,7 +95,7 @@ public class SquadSteeringTests
     public void A_squad_steered_hard_against_a_bound_stays_on_the_track_however_often_it_is_re_centred(float[] soldiersX, int side)
     {
         using var run = new RunnerGame();
-        // Well behind the track's start, where nothing stands in the way; the gates keep the squad as it is.
+        // Well behind the track's start, where nothing stands in the way; the empty gates keep the squad as it is.
         run.SquadObject.Transform.Position = new Vector3(0f, 0f, -30f);
         run.StartRun();
         Shape(run, soldiersX);
@@ -105,7 +105,7 @@ public class SquadSteeringTests
         float farthest = 0f;
         for (int gate = 0; gate < 8; gate++)
         {
-            run.PassGate(ArithmeticSign.Multiply, 2);
+            run.PassGate(ArithmeticSign.Empri, 0);
             for (int frame = 0; frame < 30; frame++)
             {
                 run.Frames(1);

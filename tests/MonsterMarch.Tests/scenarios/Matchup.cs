@@ -30,17 +30,17 @@ internal static class Matchup
     /// <summary>The strongest of a side by the blows it deals over its life.</summary>
     public static CharacterDescriptor Champion(IEnumerable<CharacterDescriptor> side) => side.MaxBy(fighter => fighter.HP * fighter.Damage)!;
 
-    /// <summary>The enemies of a level as the arena creates them: its layout, or its one boss on a boss level.</summary>
+    /// <summary>The enemies of a level as the arena creates them: its layout, or its one boss on a boss level, as strong as the level makes them.</summary>
     public static IReadOnlyList<CharacterDescriptor> EnemiesOf(CharactersHolder characters, ResourceHolder levels, int level)
     {
         if (Core.Level.LevelController.IsBossLevel(level))
         {
             var bosses = characters.BossDescriptor;
-            return [bosses[Math.Min(Core.Level.LevelController.BossIndex(level), bosses.Count - 1)]];
+            return [bosses[Math.Clamp(Core.Level.LevelController.BossIndex(level) - 1, 0, bosses.Count - 1)].Strengthened(levels.StrengthOf(level))];
         }
         return levels.ChooseLevel(level).Arena.EnemyTeam
             .Where(kind => kind != Core.TypeSolder.Th_Empti)
-            .Select(kind => characters.GetEnemySoldierDescriptor(kind)!)
+            .Select(kind => characters.GetEnemySoldierDescriptor(kind)!.Strengthened(levels.StrengthOf(level)))
             .ToList();
     }
 }

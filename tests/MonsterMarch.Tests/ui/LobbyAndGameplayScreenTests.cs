@@ -55,6 +55,21 @@ public sealed class LobbyAndGameplayScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_lobby_names_the_wave_once_the_repeating_levels_come_round_again()
+    {
+        var levels = _game.Container.LevelController.ResourceHolder;
+        int lastOfFirstPass = levels.MaxBeginningLevel + levels.RepeatingLevels.Count;
+        var progression = _game.Container.LevelProgression.CurrentLevel;
+
+        progression.SetValue(lastOfFirstPass);
+        Assert.Equal($"Level {lastOfFirstPass}", Lobby.LevelText.Value);
+        progression.SetValue(lastOfFirstPass + 1);
+        Assert.Equal($"Level {lastOfFirstPass + 1} · Wave 2", Lobby.LevelText.Value);
+        progression.SetValue(lastOfFirstPass + levels.RepeatingLevels.Count + 1);
+        Assert.Equal($"Level {lastOfFirstPass + levels.RepeatingLevels.Count + 1} · Wave 3", Lobby.LevelText.Value);
+    }
+
+    [Fact]
     public void Buy_buttons_follow_the_purchase_prices_and_flags_without_a_call_on_the_presenter()
     {
         var manager = _game.Container.AddFighterManager!;

@@ -77,6 +77,9 @@ public class BattleArenaController : Behaviour
     public IReadOnlyList<ParticleEffect> Confetti => _confituPartical;
     public bool IsBossLevel { get; set; }
 
+    /// <summary>What the enemies' and the boss's hit points and damage are multiplied by: the strength of the level's wave.</summary>
+    public float EnemyStrength { get; set; } = 1f;
+
     /// <summary>The name of the boss standing in the enemy grid, once it is placed.</summary>
     public string? BossName => _boss?.DisplayName;
 
@@ -334,13 +337,13 @@ public class BattleArenaController : Behaviour
             cell.SetCellNumber(i);
             if (IsBossLevel)
             {
-                if (i == CurentCellIndexCreatBoss) PlaceBoss(cell, _soldierSpawner?.SpawnBossSolder(bossIndex));
+                if (i == CurentCellIndexCreatBoss) PlaceBoss(cell, _soldierSpawner?.SpawnBossSolder(bossIndex, EnemyStrength));
             }
             else
             {
                 var type = i < cells.Count ? cells[i].TypeS : TypeSolder.Th_Empti;
                 if (type == TypeSolder.Th_Empti) cell.SetSolder(null);
-                else PlaceEnemy(cell, _soldierSpawner?.SpawnEnemySoldier(type));
+                else PlaceEnemy(cell, _soldierSpawner?.SpawnEnemySoldier(type, EnemyStrength));
             }
             yield return null;
         }

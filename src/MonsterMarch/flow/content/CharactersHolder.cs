@@ -34,7 +34,13 @@ public sealed class CharactersHolder
     public CharacterDescriptor RunnerPlayer { get; }
 
     /// <summary>The boss of an index as the arena spawns it: an index past the last boss gives the last one.</summary>
-    public CharacterDescriptor GetBossDescriptor(int index) => BossDescriptor[Math.Clamp(index, 0, BossDescriptor.Count - 1)];
+    public CharacterDescriptor GetBossDescriptor(int index) => BossDescriptor[BossSlot(index, BossDescriptor.Count)];
+
+    /// <summary>
+    /// Where boss index <paramref name="index"/> (level 8 has index 1) stands in a list of
+    /// <paramref name="count"/> bosses: the first boss comes first, and past the last the last one stays.
+    /// </summary>
+    public static int BossSlot(int index, int count) => Math.Clamp(index - 1, 0, count - 1);
 
     public CharacterDescriptor? GetPlayerSoldierDescriptor(TypeSolder kind) => FirstOfKind(PlayerSoldiers, kind);
 

@@ -96,13 +96,7 @@ internal static class TrackRoomCheck
         return squad;
     }
 
-    // A squad keeps its size through multiplying and dividing windows.
-    private static int After(GateWindowContent window, int squad) => window.Sign switch
-    {
-        ArithmeticSign.Add => squad + window.Number,
-        ArithmeticSign.Subtract => Math.Max(0, squad - window.Number),
-        _ => squad,
-    };
+    private static int After(GateWindowContent window, int squad) => GateArithmetic.After(window.Sign, window.Number, squad);
 
     /// <summary>
     /// The way past that a squad of that many soldiers needs, measured as a lane beside an edge of the track:

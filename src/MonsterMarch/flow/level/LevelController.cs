@@ -101,7 +101,7 @@ public sealed class LevelController : ILevelController, IDisposable
 
     public static bool IsBossLevel(int level) => level > 0 && level % BossLevelInterval == 0;
 
-    /// <summary>The boss of a boss level: 1 on level 8, 2 on level 16 and so on.</summary>
+    /// <summary>The boss of a boss level: 1 (the first boss) on level 8, 2 on level 16 and so on.</summary>
     public static int BossIndex(int level) => level / BossLevelInterval;
 
     public void PrepareNextLevel()
@@ -150,6 +150,7 @@ public sealed class LevelController : ILevelController, IDisposable
         _arenaController = _levelMap?._battelArenaController;
         if (_arenaController == null) return;
         _levelMap!._trigerObgjectBattelAran.SetCellPosition(_arenaController.PlayerCellPosition);
+        _arenaController.EnemyStrength = _resourceHolder.StrengthOf(_levelProgression.CurrentLevel.Value);
         _arenaController.InitCellBattleArena(_levelProgression, _player);
     }
 

@@ -146,7 +146,7 @@ public sealed class GameContainer : IDisposable
         // controller takes the no-ad popup, the monster window takes the controller.
         SettingsWindowPresenter = UiInstaller.InstallSettingsWindow(World, registry, _appliedSettings);
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
-            _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder), SettingsWindowPresenter);
+            _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder), _content.ResourceHolder, SettingsWindowPresenter);
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,

@@ -36,7 +36,8 @@ public sealed class ResourceProgresBar
     /// <summary>The boss pictures of the descriptors the arena spawns its bosses from, one per boss index.</summary>
     public static ResourceProgresBar For(CharactersHolder characters)
     {
-        var pictures = new string[characters.BossDescriptor.Count];
+        // Index 0 is the boss before the first one; the last index past the list is the last boss.
+        var pictures = new string[characters.BossDescriptor.Count + 1];
         for (int i = 0; i < pictures.Length; i++) pictures[i] = characters.GetBossDescriptor(i).CharacterImageUnlocked;
         return new ResourceProgresBar(pictures, CompletedLevel, CurrentLevel, UnselectedLevel);
     }

@@ -117,6 +117,12 @@ public sealed class PlayerPlatformController : Behaviour
             case ArithmeticSign.Subtract:
                 RemoveSolder(count);
                 break;
+            case ArithmeticSign.Multiply:
+                AddSolder(GateArithmetic.After(sign, count, _solderMovements.Count) - _solderMovements.Count);
+                break;
+            case ArithmeticSign.Divide:
+                RemoveSolder(_solderMovements.Count - GateArithmetic.After(sign, count, _solderMovements.Count));
+                break;
         }
     }
 

@@ -27,8 +27,8 @@ public sealed class SoldiersSpawner : ISoldierSpawner
         for (int i = 0; i < bosses.Count; i++) _bossSoldierDescriptors.Add(i, WithTemplate(bosses[i], ArenaTeam.Enemy));
     }
 
-    public BaseFighterController? SpawnEnemySoldier(TypeSolder typeSolder) =>
-        _enemySoldiersDescriptors.TryGetValue(typeSolder, out var descriptor) ? Spawn(descriptor) : Missing("enemy", typeSolder);
+    public BaseFighterController? SpawnEnemySoldier(TypeSolder typeSolder, float strength = 1f) =>
+        _enemySoldiersDescriptors.TryGetValue(typeSolder, out var descriptor) ? Spawn(descriptor.Strengthened(strength)) : Missing("enemy", typeSolder);
 
     public BaseFighterController? SpawnPlayerSoldier(TypeSolder typeSolder)
     {
@@ -36,8 +36,8 @@ public sealed class SoldiersSpawner : ISoldierSpawner
         return Spawn(descriptor, rootMotion: true);
     }
 
-    /// <summary>An index past the last boss gives the last one.</summary>
-    public BaseFighterController? SpawnBossSolder(int index)
+    /// <summary>Boss 1 is the first of the list; an index past the last boss gives the last one.</summary>
+    public BaseFighterController? SpawnBossSolder(int index, float strength = 1f)
     {
         int count = _bossSoldierDescriptors.Count;
         if (count == 0)
@@ -45,7 +45,7 @@ public sealed class SoldiersSpawner : ISoldierSpawner
             Log.Error("SoldiersSpawner: there is no boss to spawn");
             return null;
         }
-        return Spawn(_bossSoldierDescriptors[Math.Clamp(index, 0, count - 1)]);
+        return Spawn(_bossSoldierDescriptors[CharactersHolder.BossSlot(index, count)].Strengthened(strength));
     }
 
     // The content names no template, so every descriptor is given the fighter template of its side.

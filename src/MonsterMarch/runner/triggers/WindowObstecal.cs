@@ -53,13 +53,13 @@ public sealed class WindowObstecal : Behaviour
     /// <summary>True for a sign that makes the squad larger: it is shown in the good window's colour and shape.</summary>
     public static bool Adds(ArithmeticSign sign) => sign is ArithmeticSign.Add or ArithmeticSign.Multiply;
 
-    /// <summary>The window's label: the sign's character and the number, as "+5" or "/2".</summary>
+    /// <summary>The window's label: the sign's character and the number, as "+5", "×2" or "÷2".</summary>
     public static string Label(ArithmeticSign sign, int number) => sign switch
     {
         ArithmeticSign.Add => "+",
-        ArithmeticSign.Multiply => "*",
+        ArithmeticSign.Multiply => "×",
         ArithmeticSign.Subtract => "-",
-        ArithmeticSign.Divide => "/",
+        ArithmeticSign.Divide => "÷",
         _ => "",
     } + number;
 

@@ -18,10 +18,10 @@ public static class UiInstaller
     /// <summary>The screens, the consent window, the no-ad popup and the save notice.</summary>
     public static ScreenPresenters InstallScreens(UIManager registry, IPlayer player, IAddFighterManager addFighterManager,
         IStateMachine<GameplayStates> gameplayMachine, IStateMachine<ApplicationStates> applicationMachine, IBrowser browser,
-        DeploymentSettings deploymentSettings, ResourceProgresBar levelProgressResources, ISettingsWindowPresenter settingsWindow) => new(
+        DeploymentSettings deploymentSettings, ResourceProgresBar levelProgressResources, ResourceHolder levels, ISettingsWindowPresenter settingsWindow) => new(
         new GameplayScreenPresenter(new GameplayScreenModel(player, addFighterManager), new GameScreenProxyView(registry),
             new GameplayScreenUseCases(gameplayMachine)),
-        new LobbyScreenPresenter(new LobbyScreenModel(player, levelProgressResources), new LobbyScreenProxyView(registry),
+        new LobbyScreenPresenter(new LobbyScreenModel(player, levelProgressResources, levels), new LobbyScreenProxyView(registry),
             new LobbyScreenUseCases(gameplayMachine, settingsWindow)),
         new WinScreenPresenter(Factory.ViewModel.CreateWinScreenModel(player), new WinScreenProxyView(registry),
             new WinScreenUseCases(gameplayMachine)),

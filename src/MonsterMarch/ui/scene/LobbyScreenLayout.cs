@@ -17,7 +17,7 @@ internal static class LobbyScreenLayout
 
         var title = Label(screen, "Title", "MONSTER MARCH", 104f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(1000f, 140f));
         title.OutlineColor = UiPalette.Ink;
-        var levelPill = Decor(screen, "LevelPill", UiPalette.Ink.WithAlpha(0.92f), 60f).At(Top, new Vector2(0f, 360f), new Vector2(460f, 120f));
+        var levelPill = Decor(screen, "LevelPill", UiPalette.Ink.WithAlpha(0.92f), 60f).At(Top, new Vector2(0f, 360f), new Vector2(660f, 120f));
         levelPill.OutlineColor = UiPalette.White;
         levelPill.OutlineWidth = 5f;
         var level = Label(levelPill.Transform, "LevelNumber", "Level 1", 76f, UiPalette.White, 6f).Fill(10f);

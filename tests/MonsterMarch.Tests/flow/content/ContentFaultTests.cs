@@ -29,6 +29,8 @@ public class ContentFaultTests
         ["four eyes"] = new("characters.json", s => s.FirstPlayer["look"]!["eyes"] = 4, "playerSoldiers[0] Th_Red.look", "\"eyes\" must be 1, 2 or 3"),
         ["accessory twice"] = new("characters.json", s => s.FirstPlayer["look"]!["accessories"] = new JsonArray("Horns", "Horns"),
             "playerSoldiers[0] Th_Red.look.accessories[1]", "worn once"),
+        ["waves that grow weaker"] = new("levels.json", s => s.Levels["waveStrength"] = 0.9, "holder", "\"waveStrength\" must be at least 1"),
+        ["enemies without strength"] = new("levels.json", s => s.Level1["enemyStrength"] = 0, "levels[0] (level 1)", "\"enemyStrength\" must be above 0"),
         ["level without an arena"] = new("levels.json", s => s.Level1.Remove("arena"), "levels[0] (level 1)", "\"arena\" is missing"),
         ["enemy cell out of range"] = new("levels.json", s => s.Arena["enemyTeam"]![0]!["cell"] = 15, "levels[0] (level 1).arena.enemyTeam[0]",
             "cell 15 is outside the enemy grid (0 to 14)"),
@@ -61,6 +63,12 @@ public class ContentFaultTests
             "levels[0] (level 1).track.obstacles[0] Saw", "leaves at most 0.6 of the track's width free; a squad of up to 4 soldiers needs 1.49 to get past"),
         ["block too wide for the squad the gate makes"] = new("levels.json", s => s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Stop", "x": 0, "z": 12, "size": 2.4 }"""),
             "levels[0] (level 1).track.obstacles[0] Stop", "leaves at most 1 of the track's width free; a squad of up to 4 soldiers needs 1.49"),
+        ["block too wide for the squad a times gate makes"] = new("levels.json", s =>
+            {
+                s.Track["gates"]![0] = ContentSample.Parse("""{ "z": 6, "left": { "sign": "*", "number": 3 }, "right": { "sign": "/", "number": 2 } }""");
+                s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Stop", "x": 0, "z": 12, "size": 2.4 }""");
+            },
+            "levels[0] (level 1).track.obstacles[0] Stop", "a squad of up to 3 soldiers needs 1.49"),
         ["two saws side by side"] = new("levels.json", s =>
             {
                 s.Track["obstacles"]![0] = ContentSample.Parse("""{ "kind": "Saw", "x": -1, "z": 12, "size": 0.6, "spin": 300, "slide": 0.5, "period": 2 }""");

@@ -51,6 +51,23 @@ public class LevelChoiceTests
         Assert.Equal(expected, name);
     }
 
+    [Theory]
+    [InlineData(1, 1, 1f)]
+    [InlineData(5, 1, 1f)]
+    [InlineData(6, 1, 1.5f)]
+    [InlineData(8, 1, 1f)]
+    [InlineData(9, 2, 3f)]
+    [InlineData(11, 2, 2f)]
+    [InlineData(12, 3, 6f)]
+    [InlineData(-4, 1, 1f)]
+    public void Each_pass_through_the_repeating_levels_is_a_wave_stronger_by_the_wave_strength_on_top_of_the_template_s(int level, int wave, float strength)
+    {
+        var stronger = A with { EnemyStrength = 1.5f };
+        var holder = new ResourceHolder(Beginning(1, 2, 3, 4, 5), [stronger, B, C], waveStrength: 2f);
+
+        Assert.Equal((wave, strength), (holder.WaveOf(level), holder.StrengthOf(level)));
+    }
+
     private static LevelTemplate[] Beginning(params int[] numbers) =>
         Array.ConvertAll(numbers, number => new LevelTemplate(number, number, Vector3.Zero, NoTrack, NoArena));
 

@@ -96,31 +96,66 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void Bosses_are_large_and_grow_stronger_with_their_index()
+    public void Sixteen_large_bosses_one_of_each_boss_kind_each_stronger_on_its_level_than_the_one_before()
     {
         var bosses = Characters.BossDescriptor;
-        Assert.True(bosses.Count >= 5);
+        Assert.Equal(Enum.GetValues<TypeSolder>().Where(CharactersHolder.IsBossKind).Order(), bosses.Select(b => b.SoldierType).Order());
+        Assert.Equal(bosses.Count, bosses.Select(b => b.Name).Distinct().Count());
         Assert.All(bosses, boss => Assert.InRange(boss.Look.Size, 1.8f, 2.2f));
-        for (int i = 1; i < bosses.Count; i++)
-            Assert.True(bosses[i].HP > bosses[i - 1].HP && bosses[i].Damage > bosses[i - 1].Damage, $"{bosses[i].Name} is no stronger than {bosses[i - 1].Name}");
+        for (int index = 2; index <= bosses.Count; index++)
+        {
+            int level = index * Core.Level.LevelController.BossLevelInterval;
+            var (boss, before) = (bosses[index - 1], bosses[index - 2]);
+            float strength = Levels.StrengthOf(level), strengthBefore = Levels.StrengthOf(level - Core.Level.LevelController.BossLevelInterval);
+            Assert.True(boss.HP * strength > before.HP * strengthBefore && boss.Damage * strength > before.Damage * strengthBefore,
+                $"{boss.Name} on level {level} is no stronger than {before.Name} before it");
+        }
     }
 
     [Fact]
-    public void Five_beginning_levels_numbered_one_to_five_then_at_least_six_repeating_ones()
+    public void Beginning_levels_numbered_from_one_then_at_least_six_repeating_ones_whose_waves_grow_stronger()
     {
-        Assert.Equal(5, Levels.MaxBeginningLevel);
-        Assert.Equal([1, 2, 3, 4, 5], Levels.Levels.Select(t => t.LevelNumber));
+        Assert.Equal(Enumerable.Range(1, Levels.MaxBeginningLevel), Levels.Levels.Select(t => t.LevelNumber));
         Assert.True(Levels.RepeatingLevels.Count(t => t != null) >= 6);
+        Assert.InRange(Levels.WaveStrength, 1.01f, 1.5f);
     }
 
     [Fact]
-    public void Enemy_teams_grow_stronger_through_the_beginning_levels_and_through_the_cycle()
+    public void Enemy_teams_grow_stronger_through_the_beginning_levels_and_each_wave_starts_about_where_the_last_ended()
     {
-        var beginning = Levels.Levels.Select(EnemyLife).ToList();
-        var repeating = Levels.RepeatingLevels.OfType<LevelTemplate>().Select(EnemyLife).ToList();
-        var sequence = beginning.Concat(repeating).ToList();
-        for (int i = 1; i < sequence.Count; i++)
-            Assert.True(sequence[i] > sequence[i - 1], $"template {i + 1} has no stronger enemy team than template {i}");
+        int beginning = Levels.MaxBeginningLevel, cycle = Levels.RepeatingLevels.Count;
+        for (int level = 2; level <= beginning; level++)
+            Assert.True(Strength(level) > Strength(level - 1), $"level {level} has no stronger enemy team than level {level - 1}");
+        // So a grown team meets neither a walkover nor a wall when the cycle begins or comes round again.
+        Assert.InRange(Strength(beginning + 1) / Strength(beginning), 0.85f, 1.1f);
+        Assert.InRange(Strength(beginning + cycle + 1) / Strength(beginning + cycle), 0.85f, 1.1f);
+        Assert.True(Strength(beginning + cycle + 1) > Strength(beginning + 1), "the second wave is no stronger than the first");
+    }
+
+    [Fact]
+    public void Past_the_first_levels_every_four_levels_in_a_row_meet_every_kind_of_hitting_obstacle()
+    {
+        TypeObstecal[] hitting = [TypeObstecal.Saw, TypeObstecal.Stop, TypeObstecal.Rotater, TypeObstecal.Ship, TypeObstecal.Slacbaum];
+        int last = Levels.MaxBeginningLevel + 2 * Levels.RepeatingLevels.Count;
+        for (int first = 6; first + 3 <= last; first++)
+        {
+            var met = Enumerable.Range(first, 4).SelectMany(level => Levels.ChooseLevel(level).Track.Obstacles.Select(o => o.Kind)).ToHashSet();
+            Assert.True(hitting.All(met.Contains), $"levels {first} to {first + 3} miss {string.Join(", ", hitting.Where(k => !met.Contains(k)))}");
+        }
+    }
+
+    [Fact]
+    public void Gates_of_times_and_divide_stand_against_a_plus_or_minus_whose_better_side_depends_on_the_squad()
+    {
+        var gates = AllTemplates.SelectMany(t => t.Track.Gates)
+            .Where(g => g.Left.Sign is ArithmeticSign.Multiply or ArithmeticSign.Divide || g.Right.Sign is ArithmeticSign.Multiply or ArithmeticSign.Divide)
+            .ToList();
+        Assert.True(gates.Count >= 20, $"only {gates.Count} gates multiply or divide");
+        foreach (var gate in gates)
+        {
+            int Better(int squad) => Math.Sign(SquadAfter(gate.Left, squad) - SquadAfter(gate.Right, squad));
+            Assert.True(Enumerable.Range(1, 40).Select(Better).Distinct().Count(s => s != 0) == 2, $"the gate at z {gate.Z} has the same better side for every squad");
+        }
     }
 
     [Fact]
@@ -143,17 +178,13 @@ public class ShippedContentTests
         Assert.InRange(Shipped.Value.EconomicConfiguration.AddFightersConfiguration.BaseCost, 1, 100);
     }
 
+    /// <summary>The enemy team's hit points on a level, as strong as the level makes them.</summary>
+    private static float Strength(int level) => EnemyLife(Levels.ChooseLevel(level)) * Levels.StrengthOf(level);
+
     private static float EnemyLife(LevelTemplate template) =>
         template.Arena.EnemyTeam.Where(kind => kind != TypeSolder.Th_Empti).Sum(kind => Characters.GetEnemySoldierDescriptor(kind)!.HP);
 
-    private static int SquadAfter(GateWindowContent window, int squad) => window.Sign switch
-    {
-        ArithmeticSign.Add => squad + window.Number,
-        ArithmeticSign.Subtract => Math.Max(0, squad - window.Number),
-        ArithmeticSign.Multiply => squad * window.Number,
-        ArithmeticSign.Divide => squad / window.Number,
-        _ => squad,
-    };
+    private static int SquadAfter(GateWindowContent window, int squad) => GateArithmetic.After(window.Sign, window.Number, squad);
 
     private static int VisibleDifferences(Look a, Look b) =>
         (a.Body != b.Body ? 1 : 0) + (a.BodyColor != b.BodyColor ? 1 : 0) + (a.BellyColor != b.BellyColor ? 1 : 0)

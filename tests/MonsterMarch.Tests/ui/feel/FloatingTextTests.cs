@@ -46,8 +46,8 @@ public class FloatingTextTests
     [Theory]
     [InlineData(ArithmeticSign.Add, 5, "+5", true)]
     [InlineData(ArithmeticSign.Subtract, 3, "-3", false)]
-    [InlineData(ArithmeticSign.Multiply, 2, "*2", true)]
-    [InlineData(ArithmeticSign.Divide, 2, "/2", false)]
+    [InlineData(ArithmeticSign.Multiply, 2, "×2", true)]
+    [InlineData(ArithmeticSign.Divide, 2, "÷2", false)]
     public void Passing_a_gate_pops_its_window_s_label_over_the_squad_in_the_window_s_colour_and_it_fades_away(ArithmeticSign sign, int number,
         string label, bool adds)
     {

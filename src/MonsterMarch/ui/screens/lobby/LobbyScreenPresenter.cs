@@ -16,7 +16,7 @@ public sealed class LobbyScreenPresenter
     protected override void BindModel(LobbyScreenView view)
     {
         view.SetStartTapAction(OnPlayTap);
-        Follow(Model.levelProgressValue, view.SetLevelsProgress);
+        Follow(Model.levelProgressValue, level => view.SetLevelsProgress(level, Model.WaveOf(level)));
         Follow(Model.MoneyValue, view.SetCoinsValue);
         Follow(Model.levelProgressValue, view.SetLevelProgresBar);
     }
@@ -26,7 +26,7 @@ public sealed class LobbyScreenPresenter
         view.InitPresenter(this);
         Push(Model.MoneyValue, view.SetCoinsValue);
         view.SetLevelProgressBArResoures(Model.LevelProgressResources);
-        Push(Model.levelProgressValue, view.SetLevelsProgress);
+        Push(Model.levelProgressValue, level => view.SetLevelsProgress(level, Model.WaveOf(level)));
         Push(Model.levelProgressValue, view.SetLevelProgresBar);
     }
 }

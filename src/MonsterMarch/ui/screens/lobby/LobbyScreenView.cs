@@ -49,7 +49,8 @@ public sealed class LobbyScreenView : BaseScreenView, IView<ILobbyScreenPresente
 
     public void SetCoinsValue(int money) => _coinsCount.CountTo(money);
 
-    public void SetLevelsProgress(int level) => _levelXnumber.Value = $"Level {level}";
+    /// <summary>The level label; from the second pass through the repeating levels on it names the wave too.</summary>
+    public void SetLevelsProgress(int level, int wave) => _levelXnumber.Value = wave > 1 ? $"Level {level} · Wave {wave}" : $"Level {level}";
 
     public void SetLevelProgressBArResoures(ResourceProgresBar resources) => _levelProgressView.SetLevelProgressBArResoures(resources);
 
