@@ -29,6 +29,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
     private readonly Action<object?, PlayerTriggerEvent> _onArenaReached;
     private readonly Action<object?, FinishFightEvent> _onFightFinish;
     private readonly Action<object?, RewardShowEvent> _onAdReward;
+    private readonly Action<object?, CoinCountTickEvent> _onCoinCount;
     private readonly Action<PressableWidget> _onTap;
     private IAudio _audio = null!;
     private IStateMachine<GameplayStates> _gameplay = null!;
@@ -51,6 +52,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         _onArenaReached = (_, _) => _fightDecided = false;
         _onFightFinish = OnFightFinish;
         _onAdReward = (_, _) => Play(SoundCue.AdReward);
+        _onCoinCount = (_, _) => Play(SoundCue.CoinCount);
         _onTap = _ => Play(SoundCue.Tap);
     }
 
@@ -69,6 +71,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         EventAggregator.Subscribe(_onArenaReached);
         EventAggregator.Subscribe(_onFightFinish);
         EventAggregator.Subscribe(_onAdReward);
+        EventAggregator.Subscribe(_onCoinCount);
         World.EventSystem.WidgetTapped += _onTap;
     }
 
@@ -92,6 +95,7 @@ public sealed class SoundDirector : Behaviour, ISoundCues
     protected override void OnDestroy()
     {
         World.EventSystem.WidgetTapped -= _onTap;
+        EventAggregator.Unsubscribe(_onCoinCount);
         EventAggregator.Unsubscribe(_onAdReward);
         EventAggregator.Unsubscribe(_onFightFinish);
         EventAggregator.Unsubscribe(_onArenaReached);

@@ -15,11 +15,11 @@ public class LevelSoundTests : IClassFixture<LevelSoundPlay>
     public void A_won_level_sounds_its_moments_in_the_order_they_happen()
     {
         // The start, the gates of the run; in the arena a fighter bought, a merge and its new card; the
-        // fight button and the fight, its deaths, the win.
+        // fight button and the fight, its deaths, the win, and the reward counted up on the win screen.
         SoundCue[] story =
         [
             SoundCue.Tap, SoundCue.GatePassedPlus, SoundCue.Tap, SoundCue.Buy, SoundCue.Merge, SoundCue.NewCard, SoundCue.Tap, SoundCue.FightStart,
-            SoundCue.MeleeHit, SoundCue.Death, SoundCue.Victory,
+            SoundCue.MeleeHit, SoundCue.Death, SoundCue.Victory, SoundCue.CoinCount,
         ];
 
         Assert.True(InOrder(_play.Cues, story), $"heard: {string.Join(", ", _play.Cues.Where((c, i) => i == 0 || _play.Cues[i - 1] != c))}");

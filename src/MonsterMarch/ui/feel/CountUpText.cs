@@ -1,3 +1,4 @@
+using Core.Events;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
@@ -73,7 +74,10 @@ public sealed class CountUpText : Behaviour
 
     private void ShowProgress(float progress)
     {
-        if (_text != null) _text.Value = _texts[Math.Clamp((int)(progress * Steps) - 1, 0, Steps - 1)];
+        var shown = _texts[Math.Clamp((int)(progress * Steps) - 1, 0, Steps - 1)];
+        if (_text == null || ReferenceEquals(_text.Value, shown)) return;
+        _text.Value = shown;
+        EventAggregator.Post(this, CoinCountTickEvent.Shared);
     }
 
     protected override void OnDisable()
