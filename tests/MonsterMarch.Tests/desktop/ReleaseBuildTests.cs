@@ -5,6 +5,9 @@ namespace MonsterMarch.Tests.Desktop;
 /// <summary>The Linux release, started the way a player starts it: the executable itself, from its own folder.</summary>
 public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDisposable
 {
+    // The executable unpacks its native libraries at its first start, by default into ~/.net: here, into the test's folder.
+    private const string Unpacked = "unpacked";
+
     private readonly LinuxRelease _release;
     private readonly string _folder = Directory.CreateTempSubdirectory("mm-release-run-").FullName;
 
@@ -31,7 +34,8 @@ public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDi
         string data = Path.Combine(_folder, "data");
 
         // Started from another folder: content/ is found beside the executable, not in the working directory.
-        var run = await DesktopProcess.RunExecutableAsync(_release.Executable, ["--headless", "--frames", "60", "--data-dir", data], directory: _folder);
+        var run = await DesktopProcess.RunExecutableAsync(_release.Executable, ["--headless", "--frames", "60", "--data-dir", data], Unpacking(),
+            directory: _folder);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Errors);
@@ -41,7 +45,7 @@ public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDi
     [Fact]
     public async Task The_release_executable_names_the_same_version_and_commit_as_the_usual_build()
     {
-        var release = await DesktopProcess.RunExecutableAsync(_release.Executable, ["--version"]);
+        var release = await DesktopProcess.RunExecutableAsync(_release.Executable, ["--version"], Unpacking());
         var usual = await DesktopProcess.RunAsync(["--version"]);
 
         Assert.True(release.ExitCode == 0, release.ToString());
@@ -52,17 +56,18 @@ public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDi
     [WindowFact]
     public async Task The_release_executable_opens_its_window_with_the_window_library_it_carries()
     {
-        string shot = Path.Combine(_folder, "shot.png"), unpacked = Path.Combine(_folder, "unpacked");
+        string shot = Path.Combine(_folder, "shot.png");
         using var display = DisplayLauncher.Open();
+        var environment = Unpacking();
+        environment["DISPLAY"] = display.Display;
 
         var run = await DesktopProcess.RunExecutableAsync(_release.Executable,
-            ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")],
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = unpacked });
+            ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")], environment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal((540, 960), (PngPixels.Read(shot).Width, PngPixels.Read(shot).Height));
         // The library the window was opened with is the one unpacked from the executable.
-        Assert.Single(Directory.EnumerateFiles(unpacked, "libraylib.so", SearchOption.AllDirectories));
+        Assert.Single(Directory.EnumerateFiles(Path.Combine(_folder, Unpacked), "libraylib.so", SearchOption.AllDirectories));
     }
 
     /// <summary>
@@ -96,6 +101,8 @@ public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDi
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private Dictionary<string, string?> Unpacking() => new() { ["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = Path.Combine(_folder, Unpacked) };
 
     private static string[] Entries(string folder) =>
         Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
