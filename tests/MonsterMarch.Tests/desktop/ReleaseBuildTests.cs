@@ -65,7 +65,8 @@ public sealed partial class ReleaseBuildTests : IClassFixture<LinuxRelease>, IDi
             ["--frames", "60", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")], environment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal((540, 960), (PngPixels.Read(shot).Width, PngPixels.Read(shot).Height));
+        var png = PngPixels.Read(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
         // The library the window was opened with is the one unpacked from the executable.
         Assert.Single(Directory.EnumerateFiles(Path.Combine(_folder, Unpacked), "libraylib.so", SearchOption.AllDirectories));
     }
