@@ -49,6 +49,9 @@ public static class CommandLine
           --analytics-summary print the funnel of the data folder's analytics files: sessions, levels
                               started / finished / failed, ads by reason, coins by source
           --json              with --analytics-summary: print it as one JSON object
+          --render-icon FILE  developer option: draw the game's icon into FILE (a 256 x 256 PNG;
+                              content/icon.png is made this way) in a hidden window
+          --version           print the version and the commit the game was built from
           --help              show this help
         Exit codes: 0 done; 1 failed (a fault, or --autoplay cut short); 2 nothing ran (the command
         line, the data folder, the display or the content is wrong; one line says which and why)
@@ -82,6 +85,7 @@ public static class CommandLine
     private static DesktopOptions? WithFlag(DesktopOptions options, string name) => name switch
     {
         "--help" or "-h" => options with { Help = true },
+        "--version" => options with { Version = true },
         "--fullscreen" => options with { Fullscreen = true },
         "--headless" => options with { Headless = true },
         "--bench" => options with { Bench = true },
@@ -110,6 +114,10 @@ public static class CommandLine
             case "--screenshot":
                 if (!reader.TryValue(out var file, out error)) return false;
                 options = options with { Screenshot = file };
+                return true;
+            case "--render-icon":
+                if (!reader.TryValue(out var icon, out error)) return false;
+                options = options with { RenderIcon = icon };
                 return true;
             case "--seed":
                 if (!reader.TryInt(int.MinValue, out int seed, out error)) return false;
@@ -188,6 +196,8 @@ public static class CommandLine
             error = "--bench-render sets up its own fight in a window; drop --headless, --bench, --demo, --autoplay, --start-screen and --start-fight";
         else if (o.Screenshot != null && o.Frames == null && !o.BenchRender) error = "--screenshot needs --frames N to know which frame to save";
         else if (o.Screenshot != null && (o.Headless || o.Bench)) error = "--screenshot needs a window; drop --headless and --bench";
+        else if (o.RenderIcon != null && (o.Headless || o.Bench || o.BenchRender || o.Demo || o.Autoplay != null || o.StartScreen != null || o.Frames != null))
+            error = "--render-icon draws the icon and quits; it goes with --data-dir only";
         else if (o.Bench && o.Demo) error = "--bench and --demo do not go together";
         else if (o.Json && !o.AnalyticsSummary) error = "--json goes with --analytics-summary";
         else if (o.StartFight && o.StartScreen != "arena") error = "--start-fight plays on to the arena; it goes with no --start-screen but arena";

@@ -35,6 +35,11 @@ public static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(BuildVersion.Line);
+            return ExitOk;
+        }
         if (options.Seed is { } seed) GameRandom.SetShared(seed);
 
         // The console first, so that a data folder that cannot hold the log is still reported. The
@@ -49,6 +54,7 @@ public static class DesktopApp
             Log.AddSink(file);
             if (options.AnalyticsSummary) return PrintAnalyticsSummary(data, options.Json);
             if (options.Bench) return BenchRunner.Run(Console.Out);
+            if (options.RenderIcon is { } icon) return RenderIcon(icon);
             if (options.BenchRender) return RenderBench.Run(options, Console.Out);
             if (options.Autoplay is { } levels) return AutoplayRunner.Run(options, data, levels, Console.Out);
             return options.Headless ? RunHeadless(options, data) : RunWindow(options, data);
@@ -77,6 +83,12 @@ public static class DesktopApp
                 file.Dispose();
             }
         }
+    }
+
+    private static int RenderIcon(string file)
+    {
+        GameIcon.Render(file);
+        return ExitOk;
     }
 
     private static FileLogSink OpenLog(DataFolder data)

@@ -43,6 +43,10 @@ public sealed record DesktopOptions
     /// <summary>A developer asked for the fight button to be pressed once the arena is up.</summary>
     public bool StartFight { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>The PNG file to draw the game's icon into, instead of playing.</summary>
+    public string? RenderIcon { get; init; }
 
     /// <summary>Print the analytics funnel of the data folder instead of playing; as JSON with <see cref="Json"/>.</summary>
     public bool AnalyticsSummary { get; init; }

@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
             DisplayCheck.Release(display);
         }
         Log.Info($"the window is drawn by '{Renderer}', multisampled: {Multisampled}");
+        GameIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);

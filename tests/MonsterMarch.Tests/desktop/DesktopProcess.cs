@@ -20,11 +20,21 @@ internal static class DesktopProcess
     /// Runs <paramref name="program"/> (the built one unless given) with <paramref name="args"/> and waits for it to end.
     /// <paramref name="environment"/> sets variables; a null value removes one.
     /// </summary>
-    public static async Task<DesktopRun> RunAsync(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
-        string? program = null, TimeSpan? timeout = null)
+    public static Task<DesktopRun> RunAsync(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        string? program = null, TimeSpan? timeout = null) =>
+        RunAsync(new ProcessStartInfo("dotnet") { ArgumentList = { program ?? Program } }, args, environment, timeout);
+
+    /// <summary>Runs the native <paramref name="executable"/> itself, not through dotnet, as <see cref="RunAsync(IEnumerable{string}, IReadOnlyDictionary{string, string?}?, string?, TimeSpan?)"/> does.</summary>
+    /// <param name="directory">The working directory; this process's own unless given.</param>
+    public static Task<DesktopRun> RunExecutableAsync(string executable, IEnumerable<string> args,
+        IReadOnlyDictionary<string, string?>? environment = null, string? directory = null, TimeSpan? timeout = null) =>
+        RunAsync(new ProcessStartInfo(executable) { WorkingDirectory = directory ?? "" }, args, environment, timeout);
+
+    private static async Task<DesktopRun> RunAsync(ProcessStartInfo info, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment,
+        TimeSpan? timeout)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(program ?? Program);
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
         foreach (var arg in args) info.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
@@ -42,7 +52,7 @@ internal static class DesktopProcess
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"MonsterMarch.Desktop {string.Join(' ', info.ArgumentList.Skip(1))} did not end within {timeout ?? TimeSpan.FromMinutes(2)}");
+            Assert.Fail($"{info.FileName} {string.Join(' ', info.ArgumentList)} did not end within {timeout ?? TimeSpan.FromMinutes(2)}");
         }
         return new DesktopRun(process.ExitCode, await stdout, await stderr);
     }

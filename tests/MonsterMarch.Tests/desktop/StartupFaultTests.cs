@@ -33,6 +33,8 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData("--headless --frames=0", "", "--frames wants a whole number of at least 1, not '0'")]
     [InlineData("--headless --msaa=4x", "", "--msaa wants auto, on or off, not '4x'")]
     [InlineData("--bench-render --headless", "", "--bench-render sets up its own fight in a window; drop --headless")]
+    [InlineData("--render-icon {tmp}/icon.png --headless", "", "--render-icon draws the icon and quits; it goes with --data-dir only")]
+    [InlineData("--render-icon {tmp}/icon.png --data-dir {tmp}/data", "", "no display to open the window on")]
     [InlineData("--frames 5 --data-dir {tmp}/data", "", "no display to open the window on: neither DISPLAY nor WAYLAND_DISPLAY is set; play with --headless, or on a virtual display: xvfb-run -a MonsterMarch.Desktop")]
     [InlineData("--autoplay 1 --data-dir={tmp}/data", "", "no display to open the window on")]
     [InlineData("--demo --data-dir={tmp}/data", "unix:31999", "the X display 'unix:31999' cannot be opened")]
