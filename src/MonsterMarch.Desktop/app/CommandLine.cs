@@ -37,7 +37,7 @@ public static class CommandLine
                               (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
                               arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
                               arena-boss, pause, pause-quit, consent, ad-interstitial, ad-rewarded, settings,
-                              pause-settings),
+                              pause-settings, rating),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); but for consent, the consent window is accepted
                               when it comes up; the arena-* screens need a save with a team

@@ -21,14 +21,15 @@ namespace MonsterMarch.Desktop;
 /// any other screen it is accepted the moment it comes up, so that it covers nothing. The house ads need
 /// the ads to fill: ad-interstitial wins the first level with the offer and shows the interstitial that follows,
 /// ad-rewarded plays a rewarded ad over the lobby as soon as one has loaded.
-/// The settings open over the lobby, or over the pause menu for pause-settings.
+/// The settings open over the lobby, or over the pause menu for pause-settings. rating opens the
+/// rating dialog the lobby of level 4 asks for.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
 {
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "arena-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings"];
+            "monster", "monster-boss", "arena-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings", "rating"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -84,6 +85,14 @@ public sealed class StartScreenDirector : Behaviour
             return;
         }
         if (++_lobbyFrames <= TeamsStandFrames) return;
+        if (_screen == "rating")
+        {
+            // The lobby of level 4 asks once the start-up has switched the prompt on.
+            if (!_game.AnalyticLoader.IsDone) return;
+            Enabled = false;
+            EventAggregator.Post(this, new OnRateUsInvoke());
+            return;
+        }
         if (_screen == "ad-rewarded")
         {
             if (_game.AdsManager.Handler(AdType.Reward) is { } rewarded && rewarded.IsAdReady())

@@ -16,7 +16,7 @@ internal static class RatingDialogLayout
         var root = Layer(canvas, "RatingDialog", new Color(0f, 0f, 0f, 0.55f));
         root.GameObject.SetActive(false);
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(880f, 700f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(880f, 640f));
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;
@@ -31,7 +31,7 @@ internal static class RatingDialogLayout
         for (int i = 0; i < StarCount; i++)
         {
             float x = -rowWidth / 2f + StarSize / 2f + i * (StarSize + StarGap);
-            var face = Box(card.Transform, $"Star{i + 1}", RatingDialogView.StarOff).At(Top, new Vector2(x, 270f), new Vector2(StarSize));
+            var face = Box(card.Transform, $"Star{i + 1}", RatingDialogView.StarOff).At(Top, new Vector2(x, 262f), new Vector2(StarSize));
             face.SpriteId = "star";
             face.PreserveAspect = true;
             var star = face.GameObject.AddComponent<Button>();
