@@ -40,7 +40,7 @@ public static class AutoplayRunner
         using var signal = new QuitSignal();
         using var bot = Attach(game, pointer, levels, output);
         bot.Finished += _ => world.Application.RequestQuit();
-        window.Run(world, renderer, signal, options.Frames, options.Screenshot);
+        window.Run(world, renderer, signal, options.Frames, options.Screenshot, game.Keys);
         return Report(bot, output);
     }
 

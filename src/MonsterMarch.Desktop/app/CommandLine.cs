@@ -38,6 +38,7 @@ public static class CommandLine
                               buys a fighter, then drops its twin two cells past it (in the
                               first level's lesson, the refused drop and its hint)
           --start-fight       developer option: play on to the arena and press the fight button
+          --gamepad-glyphs    developer option: show the gamepad's glyphs as if a pad were in use
                               there 90 frames later, to watch the fight in the window
           --analytics-summary print the funnel of the data folder's analytics files: sessions, levels
                               started / finished / failed, ads by reason, coins by source
@@ -83,6 +84,7 @@ public static class CommandLine
         "--analytics-summary" => options with { AnalyticsSummary = true },
         "--json" => options with { Json = true },
         "--start-fight" => options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" },
+        "--gamepad-glyphs" => options with { GamepadGlyphs = true },
         _ => null,
     };
 

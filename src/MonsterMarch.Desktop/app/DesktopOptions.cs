@@ -28,6 +28,9 @@ public sealed record DesktopOptions
 
     /// <summary>A developer asked for the fight button to be pressed once the arena is up.</summary>
     public bool StartFight { get; init; }
+
+    /// <summary>A developer's look at the gamepad's glyphs: the pad counts as in use whatever is touched.</summary>
+    public bool GamepadGlyphs { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Print the analytics funnel of the data folder instead of playing; as JSON with <see cref="Json"/>.</summary>

@@ -44,6 +44,9 @@ public sealed class World
     public AppLifecycle Application { get; } = new();
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
+
+    /// <summary>The gamepad's pointer, which the game switches on where it wants one.</summary>
+    public GamepadCursor GamepadCursor { get; } = new();
     public GameThreadQueue MainThread { get; }
     public CoroutineScheduler Coroutines { get; }
     public TweenManager Tweens { get; }
@@ -64,6 +67,8 @@ public sealed class World
         Time.BeginFrame(frameSeconds);
         MainThread.CurrentFrame = Time.FrameCount;
         InputSource.Fill(Input);
+        Input.SettleDevice();
+        GamepadCursor.Apply(Input, Time.UnscaledDeltaTime);
         EventSystem.Process(Input);
 
         _accumulator += Time.DeltaTime;

@@ -20,8 +20,11 @@ public sealed class EventSystem
     private static readonly Action<IDragHandler, PointerEventData> SendDrag = static (h, p) => h.OnDrag(p);
     private static readonly Action<IEndDragHandler, PointerEventData> SendEndDrag = static (h, p) => h.OnEndDrag(p);
 
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = new(8);
+    private readonly List<GamepadShortcut> _answering = new(16);
     private readonly PointerEventData _pointer = new();
     private Graphic? _hovered;
     private bool _pressing;
@@ -45,6 +48,12 @@ public sealed class EventSystem
     /// <summary>True once a press on the UI moved beyond <see cref="DragThreshold"/>; it then no longer clicks.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// The shortcuts a pad press would reach in this frame, while the gamepad is in use; empty otherwise.
+    /// A is the cursor's while the cursor is on, so A's shortcuts do not answer then.
+    /// </summary>
+    public IReadOnlyList<GamepadShortcut> AnsweringShortcuts => _answering;
+
     /// <summary>A button or toggle is tapped (or a key stands for it), just before it does what the tap does.</summary>
     public event Action<PressableWidget>? WidgetTapped;
 
@@ -67,6 +76,9 @@ public sealed class EventSystem
             }
         }
 
+        FindAnsweringShortcuts(input);
+        PressShortcuts(input);
+
         var position = input.PointerPosition;
         _hovered = HitTest(position);
         if (!_pressing)
@@ -78,6 +90,55 @@ public sealed class EventSystem
         if (!_pressing) return;
         Move(position);
         if (!input.PointerHeld) EndPress();
+    }
+
+    private void FindAnsweringShortcuts(InputState input)
+    {
+        _answering.Clear();
+        if (!input.GamepadInUse) return;
+        bool cursorOwnsA = _world.GamepadCursor.Enabled;
+        var shortcuts = _world.Set<GamepadShortcut>();
+        for (int i = 0; i < shortcuts.Count; i++)
+        {
+            var shortcut = shortcuts[i];
+            if (cursorOwnsA && shortcut.Button == PadButton.A) continue;
+            if (Reaches(shortcut)) _answering.Add(shortcut);
+        }
+    }
+
+    /// <summary>A tap on the widget's centre would land on it, and it can be used.</summary>
+    private bool Reaches(GamepadShortcut shortcut)
+    {
+        if (FindHandler<PressableWidget>(shortcut.GameObject) is { IsInteractableInHierarchy: false }) return false;
+        var hit = HitTest(shortcut.RectTransform.ScreenRect.Center);
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t == shortcut.Transform) return true;
+        return false;
+    }
+
+    /// <summary>Each pad button pressed taps the first widget answering to it, as a quick press and release on it.</summary>
+    private void PressShortcuts(InputState input)
+    {
+        if (_pressing) return;
+        for (int b = 0; b < PadButtons.Length; b++)
+        {
+            if (!input.PadWentDown(PadButtons[b])) continue;
+            for (int i = 0; i < _answering.Count; i++)
+            {
+                if (_answering[i].Button != PadButtons[b] || !_answering[i].TapsOnPress) continue;
+                TapAt(_answering[i].RectTransform.ScreenRect.Center);
+                break;
+            }
+        }
+    }
+
+    private void TapAt(Vector2 position)
+    {
+        _hovered = HitTest(position);
+        BeginPress(position);
+        EndPress();
+        _pressOnUi = false;
+        PressedObject = null;
     }
 
     private Graphic? HitTest(Vector2 point)

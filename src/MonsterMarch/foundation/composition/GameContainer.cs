@@ -78,6 +78,7 @@ public sealed class GameContainer : IDisposable
         LevelProgression = new LevelProgression();
         Wallet = new Wallet(LevelProgression);
         _settings = new Settings();
+        Keys = new KeyMap(platform.Preferences);
         _privacyPolicy = new PrivacyPolicy();
         _addFighterData = new AddFighterData();
         _economicSaveModule = new EconomicSaveModule(_addFighterData, LevelProgression);
@@ -143,7 +144,7 @@ public sealed class GameContainer : IDisposable
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
             CharactersHolder, MonsterStorage);
-        UiInstaller.InstallPauseMenu(World, registry);
+        UiInstaller.InstallPauseMenu(World, registry, Keys);
         Player.SavingUnavailable += _screens.SaveNotice.Tell;
         AnalyticLoader = CreateAnalyticStartup(platform, registry.GetView<RatingDialogView>()!);
         World.Application.PauseChanged += FlushAnalyticsInBackground;
@@ -175,6 +176,9 @@ public sealed class GameContainer : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The player's keys for steering, pause, fullscreen and the battle speed.</summary>
+    public KeyMap Keys { get; }
 
     public IStateMachine<ApplicationStates> ApplicationMachine { get; }
     public IStateMachine<GameplayStates> GameplayMachine { get; }

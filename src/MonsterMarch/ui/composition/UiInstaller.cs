@@ -48,13 +48,13 @@ public static class UiInstaller
                 new MonsterWindowUseCases(monsters, gameplayMachine)));
     }
 
-    /// <summary>The pause menu answers Esc on every screen; nothing else in the game holds it.</summary>
-    public static void InstallPauseMenu(World world, UIManager registry)
+    /// <summary>The pause menu answers the pause key on every screen; nothing else in the game holds it.</summary>
+    public static void InstallPauseMenu(World world, UIManager registry, KeyMap keys)
     {
         var holder = new GameObject(world, nameof(PauseController));
         holder.SetActive(false);
         var pause = holder.AddComponent<PauseController>();
-        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause));
+        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause), keys);
         holder.SetActive(true);
     }
 }

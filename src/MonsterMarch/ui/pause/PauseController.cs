@@ -1,34 +1,46 @@
+using Core.PlayerModule;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
 
 /// <summary>
-/// Esc steps back: it closes the topmost open window the way its close button does, and with none open
-/// it opens the pause menu over everything; in the menu it goes from the quit question back to the
-/// choices, then closes the menu. While the menu is open it holds the world (<see cref="ModalHold"/>):
-/// the game's time stands still and gameplay input keeps still. Another overlay's hold leaves Esc to
-/// that overlay.
+/// The pause key (Esc unless rebound) steps back: it closes the topmost open window the way its close
+/// button does, and with none open it opens the pause menu over everything; in the menu it goes from the
+/// quit question back to the choices, then closes the menu. The pad's B steps back the same way but does
+/// not open the menu; Start opens and closes it. While the menu is open it holds the world
+/// (<see cref="ModalHold"/>): the game's time stands still and gameplay input keeps still. Another
+/// overlay's hold leaves these keys to that overlay.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
     private IPauseMenuPresenter? _menu;
+    private KeyMap? _keys;
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Hands over the menu; called before the object is activated.</summary>
-    public void Constructor(IPauseMenuPresenter menu) => _menu = menu;
+    /// <summary>Hands over the menu and the player's keys; called before the object is activated.</summary>
+    public void Constructor(IPauseMenuPresenter menu, KeyMap keys)
+    {
+        _menu = menu;
+        _keys = keys;
+    }
 
     protected override void Awake() => _menu?.Init();
 
     protected override void Update()
     {
-        if (!World.Input.WentDown(Key.Escape)) return;
+        var input = World.Input;
+        bool pauseKey = _keys != null && _keys.WentDown(input, GameAction.Pause);
+        bool back = pauseKey || input.PadWentDown(PadButton.B);
+        bool start = input.PadWentDown(PadButton.Start);
+        if (!back && !start) return;
         if (!IsPaused)
         {
             if (World.Time.Hold.IsHeld) return;
-            if (!EscapeTopmostWindow()) Pause();
+            if (start || (!EscapeTopmostWindow() && pauseKey)) Pause();
         }
+        else if (start) Resume();
         else if (_menu is { IsAskingToQuit: true }) _menu.OnQuitBackTap();
         else Resume();
     }

@@ -38,6 +38,7 @@ internal static class LobbyScreenLayout
         var handTarget = Node(screen, "HandTarget").At(Bottom, new Vector2(250f, -150f), HandSize);
 
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
+        GamepadShortcut.Add(root, PadButton.A, hint);
 
         var view = root.GameObject.AddComponent(new LobbyScreenView(new LobbyScreenParts(CoinsAmount: coins, LevelXnumber: level, HandImage: hand,
             HandAnimPosition: handTarget, BlockPanel: blockPanel.GameObject,
