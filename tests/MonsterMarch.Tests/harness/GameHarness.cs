@@ -13,7 +13,7 @@ namespace MonsterMarch.Tests.Harness;
 
 /// <summary>
 /// The real game on fake platform services: a temporary data folder, preferences in memory, no
-/// network, a virtual pointer, and frames stepped at a fixed 1/60 s.
+/// network, a virtual pointer and a virtual gamepad, and frames stepped at a fixed 1/60 s.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -33,7 +33,7 @@ internal sealed class GameHarness : IDisposable
         MemoryPreferences? preferences = null)
     {
         if (saveFile != null) File.WriteAllText(Path.Combine(_data.Path, "playerData.json"), saveFile);
-        World = new World(Pointer);
+        World = new World(new InputSources(Pointer, Gamepad));
         var files = new FileStorage(_data.Path, World.MainThread);
         Services = new GameServices
         {
@@ -51,6 +51,7 @@ internal sealed class GameHarness : IDisposable
     }
 
     public VirtualPointer Pointer { get; } = new();
+    public VirtualGamepad Gamepad { get; } = new();
     public RecordingBrowser Browser { get; } = new();
 
     /// <summary>Keeps the latest plays, enough for a whole level and its fight.</summary>
