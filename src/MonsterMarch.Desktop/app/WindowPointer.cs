@@ -1,5 +1,4 @@
 using MonsterMarch.Engine;
-using Raylib_cs;
 
 namespace MonsterMarch.Desktop;
 
