@@ -65,6 +65,23 @@ public class GamepadLevelTests
         game.FramesUntil(() => game.IsShown(ScenarioPlay.WinScreen), WaitBounds.Fight, "the fight to be won");
     }
 
+    [Fact]
+    public void The_pad_moving_its_cursor_over_the_arena_allocates_nothing_per_frame()
+    {
+        using var arena = new ArenaDriver(lineUp: [(0, TypeSolder.Th_Red), (1, TypeSolder.Th_Red)]);
+        var game = arena.Game;
+        game.Gamepad.Tilt(new Vector2(0.6f, 0.3f));
+        game.Frames(30);
+        Assert.True(game.World.GamepadCursor.IsShown, "the arena did not take the pad's cursor");
+
+        long bytes = SteadyStateAllocation.Measure(120, frame =>
+        {
+            game.Gamepad.Tilt(frame % 60 < 30 ? new Vector2(0.6f, 0.3f) : new Vector2(-0.6f, -0.3f));
+            game.Frames(1);
+        });
+        Assert.Equal(0, bytes);
+    }
+
     /// <summary>Leans the stick towards the point until the pad's cursor stands on it.</summary>
     private static void CursorTo(GameHarness game, Vector2 target)
     {
