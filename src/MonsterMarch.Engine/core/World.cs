@@ -68,7 +68,6 @@ public sealed class World
         MainThread.CurrentFrame = Time.FrameCount;
         InputSource.Fill(Input);
         Input.SettleDevice();
-        GamepadCursor.Apply(Input, Time.UnscaledDeltaTime);
         EventSystem.Process(Input);
 
         _accumulator += Time.DeltaTime;

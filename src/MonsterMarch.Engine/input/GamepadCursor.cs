@@ -5,7 +5,8 @@ namespace MonsterMarch.Engine;
 /// <summary>
 /// A pointer moved by the gamepad: while the game switches it on and the pad is in use, the stick or
 /// the d-pad moves it and A holds it down, written over the frame's pointer before the UI and the game
-/// read it, so everything a mouse drag does a pad does the same way.
+/// read it, so everything a mouse drag does a pad does the same way. Where a dialog's button answers A,
+/// the cursor stands aside.
 /// </summary>
 public sealed class GamepadCursor
 {
@@ -22,9 +23,10 @@ public sealed class GamepadCursor
     /// <summary>The cursor drives the pointer in this frame; the window draws it then.</summary>
     public bool IsShown { get; private set; }
 
-    internal void Apply(InputState input, float seconds)
+    /// <param name="aAnswered">A taps a dialog's button this frame: the cursor stands aside.</param>
+    internal void Apply(InputState input, float seconds, bool aAnswered)
     {
-        IsShown = Enabled && input.GamepadInUse;
+        IsShown = Enabled && input.GamepadInUse && !aAnswered;
         if (!Enabled)
         {
             _placed = false;

@@ -50,7 +50,6 @@ public sealed class EventSystem
 
     /// <summary>
     /// The shortcuts a pad press would reach in this frame, while the gamepad is in use; empty otherwise.
-    /// A is the cursor's while the cursor is on, so A's shortcuts do not answer then.
     /// </summary>
     public IReadOnlyList<GamepadShortcut> AnsweringShortcuts => _answering;
 
@@ -59,7 +58,7 @@ public sealed class EventSystem
 
     internal void ReportTap(PressableWidget widget) => WidgetTapped?.Invoke(widget);
 
-    /// <summary>Runs at the start of every frame, right after input is captured.</summary>
+    /// <summary>Runs at the start of every frame, right after input is captured; the gamepad's cursor writes the pointer here.</summary>
     internal void Process(InputState input)
     {
         // PERF: the canvas list and the pointer data are reused; nothing here allocates per frame.
@@ -77,6 +76,8 @@ public sealed class EventSystem
         }
 
         FindAnsweringShortcuts(input);
+        // A dialog's A button comes before the cursor: the cursor presses only where no A shortcut answers.
+        _world.GamepadCursor.Apply(input, _world.Time.UnscaledDeltaTime, AnswersA());
         PressShortcuts(input);
 
         var position = input.PointerPosition;
@@ -96,14 +97,16 @@ public sealed class EventSystem
     {
         _answering.Clear();
         if (!input.GamepadInUse) return;
-        bool cursorOwnsA = _world.GamepadCursor.Enabled;
         var shortcuts = _world.Set<GamepadShortcut>();
         for (int i = 0; i < shortcuts.Count; i++)
-        {
-            var shortcut = shortcuts[i];
-            if (cursorOwnsA && shortcut.Button == PadButton.A) continue;
-            if (Reaches(shortcut)) _answering.Add(shortcut);
-        }
+            if (Reaches(shortcuts[i])) _answering.Add(shortcuts[i]);
+    }
+
+    private bool AnswersA()
+    {
+        for (int i = 0; i < _answering.Count; i++)
+            if (_answering[i].Button == PadButton.A && _answering[i].TapsOnPress) return true;
+        return false;
     }
 
     /// <summary>A tap on the widget's centre would land on it, and it can be used.</summary>

@@ -29,6 +29,8 @@ internal static class PauseMenuLayout
         Label(choices.Transform, "Title", "PAUSED", 110f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 130f));
         var resume = MenuButton(choices.Transform, "ResumeButton", "RESUME", UiPalette.Green, UiPalette.GreenDark, 420f);
         GamepadShortcut.Add(resume, PadButton.A);
+        // B steps back through the pause controller, as Esc does; these only show it.
+        GamepadShortcut.Add(resume, PadButton.B, tapsOnPress: false);
         var quit = MenuButton(choices.Transform, "QuitButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 640f);
 
         // The confirming button is not where QUIT was, so a double tap on QUIT does not close the game.
@@ -40,6 +42,7 @@ internal static class PauseMenuLayout
         var confirm = MenuButton(question.Transform, "QuitConfirmButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 460f);
         var back = MenuButton(question.Transform, "QuitBackButton", "BACK", UiPalette.Green, UiPalette.GreenDark, 660f);
         GamepadShortcut.Add(back, PadButton.A);
+        GamepadShortcut.Add(back, PadButton.B, tapsOnPress: false);
 
         var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, Choices: choices.GameObject, ResumeButton: resume,
             QuitButton: quit, QuitQuestion: question.GameObject, QuitConfirmButton: confirm, QuitBackButton: back)));

@@ -48,11 +48,12 @@ internal static class WinScreenLayout
         var indicator = Indicator(track.Transform);
 
         var offer = UiKit.Button(adsGroup.Transform, "NextLevelButton", UiPalette.Green, 70f).At(Top, new Vector2(0f, 1270f), new Vector2(760f, 200f));
-        GamepadShortcut.Add(offer, PadButton.A);
         offer.RectTransform.LocalScale = PulseStartScale;
         AddSoldierButtonLayout.AdBadge(offer.Transform).At(Left, new Vector2(44f, 0f), new Vector2(120f, 76f));
         var multiplied = Label(offer.Transform, "MultipliedCoins", "+0", 96f, UiPalette.White, 8f).At(Center, new Vector2(20f, 0f), new Vector2(400f, 130f));
         multiplied.OutlineColor = UiPalette.GreenDark;
+        // The ad badge holds the button's left edge: the glyph goes beside the amount.
+        GamepadShortcut.Add(offer, PadButton.A, multiplied);
         Coin(offer.Transform, "Coin", 96f).At(Right, new Vector2(-44f, 0f), new Vector2(96f));
 
         var noThanks = UiKit.Button(adsGroup.Transform, "NoThanksButton", new Color(0f, 0f, 0f, 0.3f), 45f).At(Top, new Vector2(0f, 1530f), new Vector2(440f, 110f));

@@ -37,8 +37,9 @@ public class GamepadBackTests
 
         game.Gamepad.Press(PadButton.Start);
         game.Frames(2);
-        // The menu covers the lobby: only the menu's RESUME answers A.
-        Assert.Equal(["ResumeButton"], answering.Select(s => s.GameObject.Name));
+        // The menu covers the lobby: only the menu's RESUME answers, A taps it and B shows it steps back.
+        Assert.Equal([("ResumeButton", PadButton.A), ("ResumeButton", PadButton.B)],
+            answering.Select(s => (s.GameObject.Name, s.Button)).OrderBy(s => s.Button));
 
         game.Pointer.MoveTo(100, 100);
         game.Frames(1);
