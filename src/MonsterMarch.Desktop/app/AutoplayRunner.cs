@@ -42,7 +42,7 @@ public static class AutoplayRunner
         // At normal speed the fights are the slow part of watching the bot; headless runs as fast as it can anyway.
         using var bot = Attach(game, pointer, levels, options.BotWatchesAds, output, Settings.FastestBattle);
         bot.Finished += _ => world.Application.RequestQuit();
-        window.Run(world, renderer, signal, options.Frames, options.Screenshot);
+        window.Run(world, renderer, signal, options.Frames, options.Screenshot, game.Keys);
         return Report(bot, output);
     }
 

@@ -36,7 +36,7 @@ public static class CommandLine
           --start-screen S    developer option: play on from the first lobby to screen S
                               (lobby, game, arena, arena-drag, arena-merge, arena-dismiss, arena-buy,
                               arena-miss, win, fail, collection, epic, obtain, monster, monster-boss,
-                              arena-boss, pause, pause-quit, consent, ad-interstitial, ad-rewarded, settings,
+                              arena-boss, pause, pause-quit, consent, ad-interstitial, ad-rewarded, settings, keys,
                               pause-settings, rating),
                               to look at it in the window; win and fail open a few seconds in
                               (use --frames 300); but for consent, the consent window is accepted
@@ -45,6 +45,7 @@ public static class CommandLine
                               buys a fighter, then drops its twin two cells past it (in the
                               first level's lesson, the refused drop and its hint)
           --start-fight       developer option: play on to the arena and press the fight button
+          --gamepad-glyphs    developer option: show the gamepad's glyphs as if a pad were in use
                               there 90 frames later, to watch the fight in the window
           --analytics-summary print the funnel of the data folder's analytics files: sessions, levels
                               started / finished / failed, ads by reason, coins by source
@@ -94,6 +95,7 @@ public static class CommandLine
         "--analytics-summary" => options with { AnalyticsSummary = true },
         "--json" => options with { Json = true },
         "--start-fight" => options with { StartFight = true, StartScreen = options.StartScreen ?? "arena" },
+        "--gamepad-glyphs" => options with { GamepadGlyphs = true },
         _ => null,
     };
 

@@ -124,11 +124,12 @@ public static class DesktopApp
         // The game and its content come first, so that a content fault stops before a window opens.
         using var audio = new RaylibAudio();
         var world = new World(new RaylibInputSource());
+        world.Input.KeepsGamepadInUse = options.GamepadGlyphs;
         using var game = Boot(world, data, options, audio, new RaylibDisplayWindow());
         using var window = new GameWindow(game != null ? WindowPlacement.Of(options, game.Settings) : options);
         using var renderer = new FrameRenderer(SpriteCatalog.Shared);
         using var signal = new QuitSignal();
-        window.Run(world, renderer, signal, options.Frames, options.Screenshot);
+        window.Run(world, renderer, signal, options.Frames, options.Screenshot, game?.Keys);
         return ExitOk;
     }
 

@@ -42,6 +42,9 @@ public sealed record DesktopOptions
 
     /// <summary>A developer asked for the fight button to be pressed once the arena is up.</summary>
     public bool StartFight { get; init; }
+
+    /// <summary>A developer's look at the gamepad's glyphs: the pad counts as in use whatever is touched.</summary>
+    public bool GamepadGlyphs { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 

@@ -1,3 +1,4 @@
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 using Raylib_cs;
 
@@ -59,7 +60,8 @@ public sealed class GameWindow : IDisposable
     /// to quit, or <paramref name="frameLimit"/> frames have run; then the game hears that it quits.
     /// </summary>
     /// <param name="screenshot">Saved after the last frame when a limit is given.</param>
-    public void Run(World world, FrameRenderer renderer, QuitSignal signal, int? frameLimit, string? screenshot)
+    /// <param name="keys">The player's keys; the demo scene has none and keeps the default fullscreen key.</param>
+    public void Run(World world, FrameRenderer renderer, QuitSignal signal, int? frameLimit, string? screenshot, KeyMap? keys)
     {
         long frames = 0;
         var app = world.Application;
@@ -68,7 +70,7 @@ public sealed class GameWindow : IDisposable
             app.SetPaused(Raylib.IsWindowMinimized());
             world.Step(Raylib.GetFrameTime());
             // Read from the game's input, which keeps a tap shorter than a frame.
-            if (world.Input.WentDown(Key.F11)) Raylib.ToggleFullscreen();
+            if (FullscreenPressed(world.Input, keys)) Raylib.ToggleFullscreen();
             // A developer's view of what each frame costs the graphics driver.
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.ShowsStats = !renderer.ShowsStats;
             Raylib.BeginDrawing();
@@ -83,6 +85,9 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static bool FullscreenPressed(InputState input, KeyMap? keys) =>
+        keys?.WentDown(input, GameAction.Fullscreen) ?? input.WentDown(KeyMap.DefaultKeysFor(GameAction.Fullscreen)[0]);
 
     private static void Open(DesktopOptions options, bool multisampled)
     {

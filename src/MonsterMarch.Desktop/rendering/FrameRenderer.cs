@@ -2,7 +2,7 @@ using MonsterMarch.Engine;
 
 namespace MonsterMarch.Desktop;
 
-/// <summary>Everything drawn in one frame: the 3D scene over the whole window, then the UI in its canvas area.</summary>
+/// <summary>Everything drawn in one frame: the 3D scene over the whole window, then the UI in its canvas area and the gamepad's glyphs over it.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly FontSet _fonts;
@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly LiveFigureTextures _liveFigures;
     private readonly SpriteStore _sprites;
     private readonly UiDrawer _ui;
+    private readonly GamepadGlyphs _glyphs;
     private readonly RenderStatsLine _statsLine;
 
     public FrameRenderer(SpriteCatalog catalog)
@@ -21,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
         _liveFigures = new LiveFigureTextures(_scene.Figures, _scene.Painter);
         _sprites = new SpriteStore(catalog, new FigurePictures(_scene.Figures, _scene.Painter), _liveFigures);
         _ui = new UiDrawer(new TextBlockPainter(text), _sprites);
+        _glyphs = new GamepadGlyphs(text);
         _statsLine = new RenderStatsLine(text);
     }
 
@@ -36,6 +38,7 @@ public sealed class FrameRenderer : IDisposable
         _liveFigures.Render(world.Time.Time);
         _scene.Draw(world, width, height);
         _ui.Draw(world);
+        _glyphs.Draw(world);
         if (ShowsStats) _statsLine.Draw(Stats, height);
     }
 

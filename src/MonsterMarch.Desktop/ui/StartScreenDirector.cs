@@ -21,7 +21,7 @@ namespace MonsterMarch.Desktop;
 /// any other screen it is accepted the moment it comes up, so that it covers nothing. The house ads need
 /// the ads to fill: ad-interstitial wins the first level with the offer and shows the interstitial that follows,
 /// ad-rewarded plays a rewarded ad over the lobby as soon as one has loaded.
-/// The settings open over the lobby, or over the pause menu for pause-settings. rating opens the
+/// The settings open over the lobby (keys: with the player's keys over them), or over the pause menu for pause-settings. rating opens the
 /// rating dialog the lobby of level 4 asks for.
 /// </summary>
 public sealed class StartScreenDirector : Behaviour
@@ -29,7 +29,7 @@ public sealed class StartScreenDirector : Behaviour
     /// <summary>The screens the option accepts.</summary>
     public static readonly IReadOnlyList<string> Screens =
         ["lobby", "game", "arena", "arena-drag", "arena-merge", "arena-dismiss", "arena-buy", "arena-miss", "win", "fail", "collection", "epic", "obtain",
-            "monster", "monster-boss", "arena-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "pause-settings", "rating"];
+            "monster", "monster-boss", "arena-boss", "pause", "pause-quit", "consent", "ad-interstitial", "ad-rewarded", "settings", "keys", "pause-settings", "rating"];
 
     /// <summary>The level the win screen is shown on: the first with the multiplier offer.</summary>
     private const int OfferLevel = 3;
@@ -109,9 +109,10 @@ public sealed class StartScreenDirector : Behaviour
             EventAggregator.Post(this, new OnShowConsent());
             return;
         }
-        if (_screen == "settings")
+        if (_screen is "settings" or "keys")
         {
             _game.SettingsWindowPresenter.Open();
+            if (_screen == "keys") World.Find("UICanvas/KeysWindow")?.GetComponent<KeysWindowView>()?.Open(_game.Keys);
             return;
         }
         (_game.LobbyScreenPresenter as LobbyScreenPresenter)?.OnPlayTap();

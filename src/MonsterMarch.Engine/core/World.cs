@@ -44,6 +44,9 @@ public sealed class World
     public AppLifecycle Application { get; } = new();
     public InputState Input { get; } = new();
     public IInputSource InputSource { get; set; }
+
+    /// <summary>The gamepad's pointer, which the game switches on where it wants one.</summary>
+    public GamepadCursor GamepadCursor { get; } = new();
     public GameThreadQueue MainThread { get; }
     public CoroutineScheduler Coroutines { get; }
     public TweenManager Tweens { get; }
@@ -73,6 +76,7 @@ public sealed class World
         Time.BeginFrame(frameSeconds);
         MainThread.CurrentFrame = Time.FrameCount;
         InputSource.Fill(Input);
+        Input.SettleDevice();
         EventSystem.Process(Input);
 
         _accumulator += Time.DeltaTime;

@@ -20,8 +20,11 @@ public sealed class EventSystem
     private static readonly Action<IDragHandler, PointerEventData> SendDrag = static (h, p) => h.OnDrag(p);
     private static readonly Action<IEndDragHandler, PointerEventData> SendEndDrag = static (h, p) => h.OnEndDrag(p);
 
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = new(8);
+    private readonly List<GamepadShortcut> _answering = new(16);
     private readonly PointerEventData _pointer = new();
     private Graphic? _hovered;
     private bool _pressing;
@@ -45,12 +48,17 @@ public sealed class EventSystem
     /// <summary>True once a press on the UI moved beyond <see cref="DragThreshold"/>; it then no longer clicks.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// The shortcuts a pad press would reach in this frame, while the gamepad is in use; empty otherwise.
+    /// </summary>
+    public IReadOnlyList<GamepadShortcut> AnsweringShortcuts => _answering;
+
     /// <summary>A button or toggle is tapped (or a key stands for it), just before it does what the tap does.</summary>
     public event Action<PressableWidget>? WidgetTapped;
 
     internal void ReportTap(PressableWidget widget) => WidgetTapped?.Invoke(widget);
 
-    /// <summary>Runs at the start of every frame, right after input is captured.</summary>
+    /// <summary>Runs at the start of every frame, right after input is captured; the gamepad's cursor writes the pointer here.</summary>
     internal void Process(InputState input)
     {
         // PERF: the canvas list and the pointer data are reused; nothing here allocates per frame.
@@ -67,6 +75,11 @@ public sealed class EventSystem
             }
         }
 
+        FindAnsweringShortcuts(input);
+        // A dialog's A button comes before the cursor: the cursor presses only where no A shortcut answers.
+        _world.GamepadCursor.Apply(input, _world.Time.UnscaledDeltaTime, AnswersA());
+        PressShortcuts(input);
+
         var position = input.PointerPosition;
         _hovered = HitTest(position);
         if (!_pressing)
@@ -78,6 +91,57 @@ public sealed class EventSystem
         if (!_pressing) return;
         Move(position);
         if (!input.PointerHeld) EndPress();
+    }
+
+    private void FindAnsweringShortcuts(InputState input)
+    {
+        _answering.Clear();
+        if (!input.GamepadInUse) return;
+        var shortcuts = _world.Set<GamepadShortcut>();
+        for (int i = 0; i < shortcuts.Count; i++)
+            if (Reaches(shortcuts[i])) _answering.Add(shortcuts[i]);
+    }
+
+    private bool AnswersA()
+    {
+        for (int i = 0; i < _answering.Count; i++)
+            if (_answering[i].Button == PadButton.A && _answering[i].TapsOnPress) return true;
+        return false;
+    }
+
+    /// <summary>A tap on the widget's centre would land on it, and it can be used.</summary>
+    private bool Reaches(GamepadShortcut shortcut)
+    {
+        if (FindHandler<PressableWidget>(shortcut.GameObject) is { IsInteractableInHierarchy: false }) return false;
+        var hit = HitTest(shortcut.RectTransform.ScreenRect.Center);
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t == shortcut.Transform) return true;
+        return false;
+    }
+
+    /// <summary>Each pad button pressed taps the first widget answering to it, as a quick press and release on it.</summary>
+    private void PressShortcuts(InputState input)
+    {
+        if (_pressing) return;
+        for (int b = 0; b < PadButtons.Length; b++)
+        {
+            if (!input.PadWentDown(PadButtons[b])) continue;
+            for (int i = 0; i < _answering.Count; i++)
+            {
+                if (_answering[i].Button != PadButtons[b] || !_answering[i].TapsOnPress) continue;
+                TapAt(_answering[i].RectTransform.ScreenRect.Center);
+                break;
+            }
+        }
+    }
+
+    private void TapAt(Vector2 position)
+    {
+        _hovered = HitTest(position);
+        BeginPress(position);
+        EndPress();
+        _pressOnUi = false;
+        PressedObject = null;
     }
 
     private Graphic? HitTest(Vector2 point)

@@ -13,7 +13,7 @@ namespace MonsterMarch.Tests.Harness;
 
 /// <summary>
 /// The real game on fake platform services: a temporary data folder, preferences in memory, no
-/// network, a virtual pointer, and frames stepped at a fixed 1/60 s.
+/// network, a virtual pointer and a virtual gamepad, and frames stepped at a fixed 1/60 s.
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
@@ -43,7 +43,7 @@ internal sealed class GameHarness : IDisposable
         if (dataFolder == null) _data = new TempFolder();
         DataFolder = dataFolder ?? _data!.Path;
         if (saveFile != null) File.WriteAllText(Path.Combine(DataFolder, "playerData.json"), saveFile);
-        World = new World(Pointer);
+        World = new World(new InputSources(Pointer, Gamepad));
         var files = new FileStorage(DataFolder, World.MainThread);
         Preferences = dataFolder != null ? KeptPreferences(files) : preferences ?? ReturningPlayer();
         Services = new GameServices
@@ -66,6 +66,8 @@ internal sealed class GameHarness : IDisposable
 
     public VirtualPointer Pointer { get; } = new();
     public IPreferences Preferences { get; }
+
+    public VirtualGamepad Gamepad { get; } = new();
     public RecordingBrowser Browser { get; } = new();
 
     /// <summary>Keeps the latest plays, enough for a whole level and its fight.</summary>

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Core.Gameplay;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Runner;
@@ -6,14 +8,19 @@ namespace MonsterMarch.Tests.Runner;
 public class JoystickDetectorTests
 {
     private readonly VirtualPointer _pointer = new() { ScreenWidth = 1000 };
+    private readonly VirtualGamepad _pad = new();
     private readonly World _world;
     private readonly JoystickDetector _detector;
     private int _presses;
 
     public JoystickDetectorTests()
     {
-        _world = new World(_pointer);
-        _detector = new GameObject(_world, "JoystickDetector").AddComponent<JoystickDetector>();
+        _world = new World(new InputSources(_pointer, _pad));
+        var holder = new GameObject(_world, "JoystickDetector");
+        holder.SetActive(false);
+        _detector = holder.AddComponent<JoystickDetector>();
+        _detector.Constructor(new KeyMap(new MemoryPreferences()));
+        holder.SetActive(true);
         _detector.InputStart += () => _presses++;
     }
 
@@ -65,5 +72,27 @@ public class JoystickDetectorTests
         Assert.False(_detector.IsMoved);
         Frame();
         Assert.Equal(0f, _detector.CurrentLerpDiff);
+    }
+
+    [Fact]
+    public void The_d_pad_steers_as_a_key_and_the_stick_as_far_as_it_leans()
+    {
+        _pad.Hold(PadButton.DpadRight);
+        Frame();
+        Assert.Equal(JoystickDetector.KeyTapStep * JoystickDetector.MovementMultiplier, _detector.CurrentLerpDiff, 4);
+        _pad.Release(PadButton.DpadRight);
+        Frame();
+
+        _pad.Tilt(new Vector2(-0.5f, 0f));
+        Frame();
+        float tapped = _detector.CurrentLerpDiff;
+        Frame();
+        float sweep = 0.5f * JoystickDetector.KeySweepPerSecond / 60f * JoystickDetector.MovementMultiplier;
+        Assert.Equal(tapped - sweep, _detector.CurrentLerpDiff, 4);
+
+        // A stick resting inside its dead zone does not steer.
+        _pad.Tilt(new Vector2(0.1f, 0f));
+        Frame();
+        Assert.False(_detector.IsMoved);
     }
 }

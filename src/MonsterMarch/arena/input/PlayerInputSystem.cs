@@ -6,7 +6,7 @@ using MonsterMarch.Engine;
 namespace Core.Gameplay;
 
 /// <summary>
-/// The arena's touch input of one level: press on a fighter to pick it up, drag it over the floor,
+/// The arena's touch input of one level (the mouse, or the gamepad's cursor): press on a fighter to pick it up, drag it over the floor,
 /// release it over a cell to move it there, onto a twin to merge the two, on the dismiss zone to send
 /// it away, anywhere else to put it back, which is announced (the first lesson hints where it goes).
 /// A runner walking in is picked only once it stands in its cell. While <see cref="canRaycast"/> is
@@ -50,10 +50,13 @@ public class PlayerInputSystem : Behaviour
         // A fighter in hand when an overlay opens goes back to its cell.
         if (!canRaycast || GamePause.IsHeld(World))
         {
+            World.GamepadCursor.Enabled = false;
             CancelDrag();
             return;
         }
         if (Camera == null) return;
+        // The pad's cursor drives the pointer while fighters can be picked.
+        World.GamepadCursor.Enabled = true;
         var input = World.Input;
         var pointer = input.PointerPosition;
         if (input.PointerWentDown && !World.EventSystem.IsPointerOverUI) Press(pointer);
@@ -61,7 +64,11 @@ public class PlayerInputSystem : Behaviour
         if (input.PointerWentUp && _fighterTaken) Release(pointer);
     }
 
-    protected override void OnDisable() => CancelDrag();
+    protected override void OnDisable()
+    {
+        World.GamepadCursor.Enabled = false;
+        CancelDrag();
+    }
 
     /// <summary>
     /// A fighter still held goes back to the cell it was taken from: when the input stops (the fight starts,

@@ -12,7 +12,11 @@ public static class GameBootstrap
     {
         World.Active = services.World;
         var container = new GameContainer(services, player);
-        var detector = new GameObject(services.World, "JoystickDetector").AddComponent<JoystickDetector>();
+        var detectorHolder = new GameObject(services.World, "JoystickDetector");
+        detectorHolder.SetActive(false);
+        var detector = detectorHolder.AddComponent<JoystickDetector>();
+        detector.Constructor(container.Keys);
+        detectorHolder.SetActive(true);
         var entry = new GameObject(services.World, "ApplicationStart");
         entry.SetActive(false);
         entry.AddComponent<ApplicationStart>().Constructor(detector);

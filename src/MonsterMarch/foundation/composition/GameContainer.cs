@@ -82,6 +82,7 @@ public sealed class GameContainer : IDisposable
         _settings = new Settings(platform.Preferences);
         _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display);
         SettingsScene.KeepWindowSize(World, _settings, platform.Display);
+        Keys = new KeyMap(platform.Preferences);
         _privacyPolicy = new PrivacyPolicy();
         _addFighterData = new AddFighterData();
         _economicSaveModule = new EconomicSaveModule(_addFighterData, LevelProgression);
@@ -144,15 +145,16 @@ public sealed class GameContainer : IDisposable
 
         // UI: the presenters; the lobby and the pause menu take the settings window, the epic monster
         // controller takes the no-ad popup, the monster window takes the controller.
-        SettingsWindowPresenter = UiInstaller.InstallSettingsWindow(World, registry, _appliedSettings);
+        var keysWindow = registry.GetView<KeysWindowView>()!;
+        SettingsWindowPresenter = UiInstaller.InstallSettingsWindow(World, registry, _appliedSettings, () => keysWindow.Open(Keys));
         _screens = UiInstaller.InstallScreens(registry, Player, _addFighterManager, GameplayMachine, ApplicationMachine, platform.Browser,
             _content.DeploymentSettings, ResourceProgresBar.For(CharactersHolder), _content.ResourceHolder, SettingsWindowPresenter);
         MonsterPurchaseController = new MonsterPurchaseController(MonsterStorage, LevelProgression, AdsManager, CharactersHolder, platform.Random,
             _screens.NoAdsPopup, AnalyticManager);
         _windows = UiInstaller.InstallWindows(registry, GameplayMachine, CardCollection, EpicCardCollection, MonsterPurchaseController,
             CharactersHolder, MonsterStorage);
-        UiInstaller.InstallPauseMenu(World, registry, SettingsWindowPresenter);
-        GameFeel = GameFeel.Install(World, registry.GetView<GameplayScreenView>(), _settings, LevelController);
+        UiInstaller.InstallPauseMenu(World, registry, SettingsWindowPresenter, Keys);
+        GameFeel = GameFeel.Install(World, registry.GetView<GameplayScreenView>(), _settings, Keys, LevelController);
         Player.SavingUnavailable += _screens.SaveNotice.Tell;
         AnalyticLoader = CreateAnalyticStartup(platform, registry.GetView<RatingDialogView>()!);
         World.Application.PauseChanged += FlushAnalyticsInBackground;
@@ -184,6 +186,9 @@ public sealed class GameContainer : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The player's keys for steering, pause, fullscreen and the battle speed.</summary>
+    public KeyMap Keys { get; }
 
     public IStateMachine<ApplicationStates> ApplicationMachine { get; }
     public IStateMachine<GameplayStates> GameplayMachine { get; }

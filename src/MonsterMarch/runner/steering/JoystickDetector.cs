@@ -1,11 +1,13 @@
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay;
 
 /// <summary>
 /// Turns a horizontal drag anywhere on the screen into an offset in screen widths, scaled by
-/// <see cref="MovementMultiplier"/>. The arrow keys and A/D act as a drag: a press steps at once, and a
-/// held key sweeps on at a steady pace.
+/// <see cref="MovementMultiplier"/>. The steering keys (the arrows and A/D unless rebound), the pad's
+/// d-pad and its left stick act as a drag: a press steps at once, and a held key sweeps on at a steady
+/// pace, the stick as fast as it leans.
 /// </summary>
 public sealed class JoystickDetector : Behaviour
 {
@@ -22,12 +24,16 @@ public sealed class JoystickDetector : Behaviour
     private int _keyDirection;
     private float _keyPointer;
     private bool _pressDropped;
+    private KeyMap? _keys;
 
     public float CurrentLerpDiff => _currentLerpDiff;
     public bool IsMoved { get; private set; }
 
     /// <summary>Raised once at each press.</summary>
     public event Action? InputStart;
+
+    /// <summary>Hands over the player's keys; called before the object is activated.</summary>
+    public void Constructor(KeyMap keys) => _keys = keys;
 
     protected override void Update()
     {
@@ -74,7 +80,8 @@ public sealed class JoystickDetector : Behaviour
 
     private void ReadKeys(InputState input)
     {
-        int direction = SteeringDirection(input);
+        float lean = SteeringLean(input);
+        int direction = Math.Sign(lean);
         if (direction == 0)
         {
             if (_keyDirection != 0) IsMoved = false;
@@ -82,7 +89,7 @@ public sealed class JoystickDetector : Behaviour
             _keyDirection = 0;
             return;
         }
-        float step = direction * KeySweepPerSecond * World.Time.UnscaledDeltaTime;
+        float step = lean * KeySweepPerSecond * World.Time.UnscaledDeltaTime;
         if (direction != _keyDirection)
         {
             // A new key press, or a change of direction, starts a fresh drag from where the squad stands.
@@ -98,13 +105,17 @@ public sealed class JoystickDetector : Behaviour
         _currentLerpDiff = (_keyPointer - _startLerpValue) * MovementMultiplier;
     }
 
-    private static int SteeringDirection(InputState input)
+    /// <summary>From −1 (full left) to 1: a key or the d-pad leans all the way, the stick as far as it leans.</summary>
+    private float SteeringLean(InputState input)
     {
-        bool left = IsPressed(input, Key.Left) || IsPressed(input, Key.A);
-        bool right = IsPressed(input, Key.Right) || IsPressed(input, Key.D);
-        return left == right ? 0 : left ? -1 : 1;
+        bool left = IsPressed(input, GameAction.SteerLeft) || IsPadPressed(input, PadButton.DpadLeft);
+        bool right = IsPressed(input, GameAction.SteerRight) || IsPadPressed(input, PadButton.DpadRight);
+        if (left != right) return left ? -1f : 1f;
+        return left ? 0f : Math.Clamp(input.LeftStick.X, -1f, 1f);
     }
 
     /// <summary>Held, or tapped since the last frame: a tap counts as held for the frame that sees it.</summary>
-    private static bool IsPressed(InputState input, Key key) => input.IsKeyHeld(key) || input.WentDown(key);
+    private bool IsPressed(InputState input, GameAction action) => _keys != null && _keys.IsPressed(input, action);
+
+    private static bool IsPadPressed(InputState input, PadButton button) => input.IsPadHeld(button) || input.PadWentDown(button);
 }

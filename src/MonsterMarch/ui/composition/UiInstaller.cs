@@ -50,16 +50,17 @@ public static class UiInstaller
     }
 
     /// <summary>The settings window, which the lobby and the pause menu open.</summary>
-    public static ISettingsWindowPresenter InstallSettingsWindow(World world, UIManager registry, AppliedSettings settings) =>
-        new SettingsWindowPresenter(new SettingsWindowProxyView(registry), settings, world);
+    public static ISettingsWindowPresenter InstallSettingsWindow(World world, UIManager registry, AppliedSettings settings, Action openKeys) =>
+        new SettingsWindowPresenter(new SettingsWindowProxyView(registry), settings, world, openKeys);
 
-    /// <summary>The pause menu answers Esc on every screen; nothing else in the game holds it.</summary>
-    public static void InstallPauseMenu(World world, UIManager registry, ISettingsWindowPresenter settingsWindow)
+    /// <summary>The pause menu answers the pause key on every screen; nothing else in the game holds it.</summary>
+    public static void InstallPauseMenu(World world, UIManager registry, ISettingsWindowPresenter settingsWindow, KeyMap keys)
     {
         var holder = new GameObject(world, nameof(PauseController));
         holder.SetActive(false);
         var pause = holder.AddComponent<PauseController>();
-        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause, settingsWindow), settingsWindow);
+        pause.Constructor(new PauseMenuPresenter(new PauseMenuProxyView(registry), pause, settingsWindow), settingsWindow, keys,
+            registry.GetView<KeysWindowView>()!);
         holder.SetActive(true);
     }
 }

@@ -24,7 +24,7 @@ public static class UiSceneBuilder
         // The pause menu comes last but for the settings, which it opens over itself: they are drawn over
         // everything and take the taps first.
         BaseView[] views = [.. screens, .. windows.Views, ConsentWindowLayout.Build(root), NoAdsPopupLayout.Build(root), SaveNoticeLayout.Build(root),
-            RatingDialogLayout.Build(root), PauseMenuLayout.Build(root), SettingsWindowLayout.Build(root)];
+            RatingDialogLayout.Build(root), PauseMenuLayout.Build(root), SettingsWindowLayout.Build(root), KeysWindowLayout.Build(root)];
         foreach (var view in views)
         {
             // The states show the screens when their time comes.

@@ -29,13 +29,13 @@ public sealed class GameFeel : IDisposable
     public FloatingTexts FloatingTexts { get; }
 
     /// <summary>Builds it all; the arena's widgets go onto <paramref name="screen"/> when there is one.</summary>
-    public static GameFeel Install(World world, GameplayScreenView? screen, ISettings settings, LevelController level)
+    public static GameFeel Install(World world, GameplayScreenView? screen, ISettings settings, KeyMap keys, LevelController level)
     {
         var battleSpeed = new BattleSpeed(world, settings);
         if (screen != null)
         {
             var (speed, power) = ArenaFeelLayout.Build(screen.Transform);
-            speed.Constructor(battleSpeed);
+            speed.Constructor(battleSpeed, keys);
             power.Constructor(() => level.BattleController, () => !level.StatusBattleStarted, () => screen.IsFightButtonShown);
         }
         var holder = new GameObject(world, nameof(FloatingTexts));

@@ -34,7 +34,7 @@ public abstract class BaseView : Behaviour, IView
     /// <summary>Whether the player sees it now; a window that only fades out when closed says so itself.</summary>
     public virtual bool IsOpen => GameObject.ActiveInHierarchy;
 
-    /// <summary>The button Esc taps while this is the topmost open window; none when Esc must leave it open.</summary>
+    /// <summary>The button Esc (and the pad's B) taps while this is the topmost open window; none when Esc must leave it open.</summary>
     public virtual PressableWidget? BackButton => null;
 
     protected virtual void OnAwake() { }
@@ -51,6 +51,8 @@ public abstract class BaseView : Behaviour, IView
 
     protected sealed override void Awake()
     {
+        // The pause controller taps the back button on B as on Esc; the shortcut only shows the glyph.
+        if (BackButton is { } back) GamepadShortcut.Add(back, PadButton.B, tapsOnPress: false);
         if (_hideOnAwake) Hide();
         OnAwake();
     }

@@ -4,4 +4,5 @@ public enum PopupType
     NoAd = 0,
     SaveNotice = 1,
     Rating = 2,
+    Keys = 3,
 }

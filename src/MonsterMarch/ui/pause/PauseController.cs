@@ -1,36 +1,53 @@
+using Core.PlayerModule;
 using Core.View.Presenters;
 using MonsterMarch.Engine;
 
 namespace Core.UI;
 
 /// <summary>
-/// Esc steps back: it closes the settings, or the topmost open window the way its close button does, and with none open
-/// it opens the pause menu over everything; in the menu it goes from the quit question back to the
-/// choices, then closes the menu. While the menu is open it holds the world (<see cref="ModalHold"/>):
-/// the game's time stands still and gameplay input keeps still. Another overlay's hold leaves Esc to
-/// that overlay.
+/// The pause key (Esc unless rebound) steps back: it closes the settings, or the topmost open window the way its close
+/// button does, and with none open it opens the pause menu over everything; in the menu it goes from the
+/// quit question back to the choices, then closes the menu. The pad's B steps back the same way but does
+/// not open the menu; Start opens and closes it. While the menu is open it holds the world
+/// (<see cref="ModalHold"/>): the game's time stands still and gameplay input keeps still. Another
+/// overlay's hold leaves these keys to that overlay.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
     private IPauseMenuPresenter? _menu;
     private ISettingsWindowPresenter? _settingsWindow;
+    private KeyMap? _keys;
+    private KeysWindowView? _keysWindow;
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Hands over the menu and the settings window; called before the object is activated.</summary>
-    public void Constructor(IPauseMenuPresenter menu, ISettingsWindowPresenter settingsWindow)
+    /// <summary>Hands over the menu, the settings window, the player's keys and their window; called before the object is activated.</summary>
+    public void Constructor(IPauseMenuPresenter menu, ISettingsWindowPresenter settingsWindow, KeyMap keys, KeysWindowView keysWindow)
     {
+        _keysWindow = keysWindow;
         _menu = menu;
         _settingsWindow = settingsWindow;
+        _keys = keys;
     }
 
     protected override void Awake() => _menu?.Init();
 
     protected override void Update()
     {
-        if (!World.Input.WentDown(Key.Escape)) return;
-        // The settings open over the menu or the lobby and hold the world: Esc closes them first.
-        if (_settingsWindow is { IsOpen: true })
+        // A key being chosen is the key's window's, whatever it is.
+        if (_keysWindow is { IsChoosing: true }) return;
+        var input = World.Input;
+        bool pauseKey = _keys != null && _keys.WentDown(input, GameAction.Pause);
+        bool back = pauseKey || input.PadWentDown(PadButton.B);
+        bool start = input.PadWentDown(PadButton.Start);
+        if (!back && !start) return;
+        // The settings (with the keys over them) open over the menu or the lobby and hold the world: the back key closes them first.
+        if (back && _keysWindow is { IsOpen: true })
+        {
+            _keysWindow.Close();
+            return;
+        }
+        if (back && _settingsWindow is { IsOpen: true })
         {
             _settingsWindow.Close();
             return;
@@ -38,8 +55,9 @@ public sealed class PauseController : Behaviour
         if (!IsPaused)
         {
             if (World.Time.Hold.IsHeld) return;
-            if (!EscapeTopmostWindow()) Pause();
+            if (start || (!EscapeTopmostWindow() && pauseKey)) Pause();
         }
+        else if (start) Resume();
         else if (_menu is { IsAskingToQuit: true }) _menu.OnQuitBackTap();
         else Resume();
     }

@@ -28,6 +28,9 @@ internal static class PauseMenuLayout
         choices.Stretch();
         Label(choices.Transform, "Title", "PAUSED", 110f, UiPalette.Ink).At(Top, new Vector2(0f, 230f), new Vector2(700f, 130f));
         var resume = MenuButton(choices.Transform, "ResumeButton", "RESUME", UiPalette.Green, UiPalette.GreenDark, 420f);
+        GamepadShortcut.Add(resume, PadButton.A);
+        // B steps back through the pause controller, as Esc does; these only show it.
+        GamepadShortcut.Add(resume, PadButton.B, tapsOnPress: false);
         var settings = MenuButton(choices.Transform, "SettingsButton", "SETTINGS", UiPalette.Purple, Color.FromHex("#4B2A99"), 620f);
         var quit = MenuButton(choices.Transform, "QuitButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 820f);
 
@@ -39,6 +42,8 @@ internal static class PauseMenuLayout
         Label(question.Transform, "Note", "Your progress is saved.", 56f, UiPalette.Ink).At(Top, new Vector2(0f, 345f), new Vector2(700f, 80f));
         var confirm = MenuButton(question.Transform, "QuitConfirmButton", "QUIT", UiPalette.Orange, UiPalette.OrangeDark, 520f);
         var back = MenuButton(question.Transform, "QuitBackButton", "BACK", UiPalette.Green, UiPalette.GreenDark, 760f);
+        GamepadShortcut.Add(back, PadButton.A);
+        GamepadShortcut.Add(back, PadButton.B, tapsOnPress: false);
 
         var view = root.GameObject.AddComponent(new PauseMenuView(new PauseMenuParts(Group: group, Choices: choices.GameObject, ResumeButton: resume,
             SettingsButton: settings, QuitButton: quit, QuitQuestion: question.GameObject, QuitConfirmButton: confirm, QuitBackButton: back)));

@@ -25,6 +25,7 @@ internal static class ConsentWindowLayout
         var policy = LinkButton(card.Transform, "PolicyButton", "Privacy Policy", 710f);
         var partners = LinkButton(card.Transform, "PartnersButton", "Our Partners", 830f);
         var accept = UiKit.Button(card.Transform, "AcceptButton", UiPalette.Green, 60f).At(Bottom, new Vector2(0f, -60f), new Vector2(520f, 150f));
+        GamepadShortcut.Add(accept, PadButton.A);
         Caption(accept.Transform, "ACCEPT", 84f, UiPalette.GreenDark);
 
         var view = root.GameObject.AddComponent(new ConsentUI(new ConsentWindowParts(ConsentScreen: group, TermsButton: terms, PolicyButton: policy,

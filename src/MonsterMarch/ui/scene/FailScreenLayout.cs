@@ -27,6 +27,7 @@ internal static class FailScreenLayout
         coins.Alignment = TextAlign.MiddleLeft;
 
         var tryAgain = UiKit.Button(screen, "TryAgainButton", UiPalette.Orange, 70f).At(Top, new Vector2(0f, 1180f), new Vector2(660f, 200f));
+        GamepadShortcut.Add(tryAgain, PadButton.A);
         Caption(tryAgain.Transform, "TRY AGAIN", 92f, UiPalette.OrangeDark);
 
         var view = root.GameObject.AddComponent(new FailScreenView(new FailScreenParts(TryAgainButton: tryAgain, AddCoinsLevelFaild: coins,

@@ -57,8 +57,10 @@ internal static class GameplayScreenLayout
 
         var melee = AddSoldierButtonLayout.Build(screen, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
         melee.RectTransform.At(BottomLeft, new Vector2(30f, -60f), AddSoldierButtonLayout.Size);
+        GamepadShortcut.Add(melee, PadButton.LeftShoulder);
         var ranged = AddSoldierButtonLayout.Build(screen, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
         ranged.RectTransform.At(BottomRight, new Vector2(-30f, -60f), AddSoldierButtonLayout.Size);
+        GamepadShortcut.Add(ranged, PadButton.RightShoulder);
         melee.GameObject.SetActive(false);
         ranged.GameObject.SetActive(false);
 

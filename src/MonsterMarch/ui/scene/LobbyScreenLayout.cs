@@ -38,6 +38,7 @@ internal static class LobbyScreenLayout
         var handTarget = Node(screen, "HandTarget").At(Bottom, new Vector2(250f, -150f), HandSize);
 
         var blockPanel = Box(screen, "BlockPanel", UiPalette.Clear).Fill();
+        GamepadShortcut.Add(root, PadButton.A, hint);
 
         // Over the block panel, so its tap opens the settings and never reaches the screen's own tap.
         var settings = UiKit.Button(screen, "GearButton", UiPalette.Purple, 40f).At(TopLeft, new Vector2(30f, 50f), new Vector2(130f, 130f));

@@ -22,6 +22,7 @@ internal static class NoAdsPopupLayout
         body.Wrap = true;
         body.Bold = false;
         var close = UiKit.Button(card.Transform, "CloseButton", UiPalette.Green, 60f).At(Bottom, new Vector2(0f, -56f), new Vector2(380f, 140f));
+        GamepadShortcut.Add(close, PadButton.A);
         Caption(close.Transform, "OK", 80f, UiPalette.GreenDark);
 
         var view = root.GameObject.AddComponent(new NoAdsPopupView(new NoAdsPopupParts(CloseButton: close)));

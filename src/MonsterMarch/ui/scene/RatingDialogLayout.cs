@@ -43,6 +43,7 @@ internal static class RatingDialogLayout
         var notNow = UiKit.Button(card.Transform, "NotNowButton", UiPalette.Purple, 50f).At(Bottom, new Vector2(-200f, -56f), new Vector2(360f, 130f));
         Caption(notNow.Transform, "Not now", 58f, Color.FromHex("#5A33B8"));
         var rate = UiKit.Button(card.Transform, "RateButton", UiPalette.Green, 50f).At(Bottom, new Vector2(200f, -56f), new Vector2(360f, 130f));
+        GamepadShortcut.Add(rate, PadButton.A);
         Caption(rate.Transform, "Rate", 64f, UiPalette.GreenDark);
 
         return root.GameObject.AddComponent(new RatingDialogView(new RatingDialogParts(stars, faces, rate, notNow)));

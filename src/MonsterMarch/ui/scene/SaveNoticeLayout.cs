@@ -20,6 +20,7 @@ internal static class SaveNoticeLayout
         var message = Label(card.Transform, "Message", "", 44f, UiPalette.Ink).At(Top, new Vector2(0f, 36f), new Vector2(820f, 150f));
         message.Wrap = true;
         var close = UiKit.Button(card.Transform, "CloseButton", UiPalette.Green, 50f).At(Bottom, new Vector2(0f, -36f), new Vector2(300f, 110f));
+        GamepadShortcut.Add(close, PadButton.A);
         Caption(close.Transform, "OK", 64f, UiPalette.GreenDark);
 
         return root.GameObject.AddComponent(new SaveNoticeView(new SaveNoticeParts(Message: message, CloseButton: close)));

@@ -33,12 +33,14 @@ internal static class SettingsWindowLayout
         var motion = Switch(rows, "ReduceMotionToggle", "Reduce motion", 5);
         var (speed, speedText) = BattleSpeed(rows, 6);
 
-        var close = UiKit.Button(rows, "CloseButton", UiPalette.Green, 60f).At(Bottom, new Vector2(0f, -60f), new Vector2(520f, 150f));
-        Caption(close.Transform, "CLOSE", 84f, UiPalette.GreenDark);
+        var keys = UiKit.Button(rows, "KeysButton", UiPalette.Purple, 60f).At(Bottom, new Vector2(-190f, -60f), new Vector2(340f, 150f));
+        Caption(keys.Transform, "KEYS", 72f, Color.FromHex("#4B2A99"));
+        var close = UiKit.Button(rows, "CloseButton", UiPalette.Green, 60f).At(Bottom, new Vector2(190f, -60f), new Vector2(340f, 150f));
+        Caption(close.Transform, "CLOSE", 72f, UiPalette.GreenDark);
 
         return root.GameObject.AddComponent(new SettingsWindow(new SettingsWindowParts(MusicToggle: music, SoundToggle: sound, VolumeDownButton: down,
             VolumeUpButton: up, VolumeText: volume, FullscreenToggle: fullscreen, DamageNumbersToggle: damage, ReduceMotionToggle: motion,
-            BattleSpeedButton: speed, BattleSpeedText: speedText, CloseButton: close)));
+            BattleSpeedButton: speed, BattleSpeedText: speedText, CloseButton: close, KeysButton: keys)));
     }
 
     private static float RowY(int row) => FirstRow + row * RowPitch;

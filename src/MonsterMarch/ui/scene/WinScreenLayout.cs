@@ -52,9 +52,12 @@ internal static class WinScreenLayout
         AddSoldierButtonLayout.AdBadge(offer.Transform).At(Left, new Vector2(44f, 0f), new Vector2(120f, 76f));
         var multiplied = Label(offer.Transform, "MultipliedCoins", "+0", 96f, UiPalette.White, 8f).At(Center, new Vector2(20f, 0f), new Vector2(400f, 130f));
         multiplied.OutlineColor = UiPalette.GreenDark;
+        // The ad badge holds the button's left edge: the glyph goes beside the amount.
+        GamepadShortcut.Add(offer, PadButton.A, multiplied);
         Coin(offer.Transform, "Coin", 96f).At(Right, new Vector2(-44f, 0f), new Vector2(96f));
 
         var noThanks = UiKit.Button(adsGroup.Transform, "NoThanksButton", new Color(0f, 0f, 0f, 0.3f), 45f).At(Top, new Vector2(0f, 1530f), new Vector2(440f, 110f));
+        GamepadShortcut.Add(noThanks, PadButton.B);
         noThanks.GetComponent<Image>()!.OutlineWidth = 0f;
         Caption(noThanks.Transform, "No, thanks", 56f, UiPalette.Ink);
         noThanks.GameObject.SetActive(false);
@@ -62,6 +65,7 @@ internal static class WinScreenLayout
         var noAdsGroup = Node(screen, "NoAdsGroup");
         noAdsGroup.Stretch();
         var next = UiKit.Button(noAdsGroup.Transform, "NoAdNextLevelButton", UiPalette.Green, 70f).At(Top, new Vector2(0f, 1270f), new Vector2(640f, 200f));
+        GamepadShortcut.Add(next, PadButton.A);
         next.RectTransform.LocalScale = PulseStartScale;
         Caption(next.Transform, "CONTINUE", 92f, UiPalette.GreenDark);
 

@@ -4,18 +4,19 @@ using MonsterMarch.Engine;
 
 namespace MonsterMarch.Tests.Platform.Ui;
 
-/// <summary>A world with one canvas, driven by a virtual pointer, one frame already run.</summary>
+/// <summary>A world with one canvas, driven by a virtual pointer and a virtual gamepad, one frame already run.</summary>
 internal sealed class UiScene
 {
     public UiScene(float screenWidth = 540f, float screenHeight = 960f)
     {
         Pointer = new VirtualPointer { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
-        World = new World(Pointer);
+        World = new World(new InputSources(Pointer, Gamepad));
         Canvas = AddCanvas("Canvas", 0);
         Frame();
     }
 
     public VirtualPointer Pointer { get; }
+    public VirtualGamepad Gamepad { get; } = new();
     public World World { get; }
     public Canvas Canvas { get; }
 

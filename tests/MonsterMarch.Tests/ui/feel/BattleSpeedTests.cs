@@ -66,6 +66,14 @@ public class BattleSpeedTests
         Assert.Equal(held, game.World.Time.Time);
         game.TapButton("ResumeButton");
         Assert.Equal(3f, game.World.Time.TimeScale);
+        // The battle speed key goes round the same way: from ×3 to ×1.
+        game.Pointer.HoldKey(Key.Space);
+        game.Frames(1);
+        game.Pointer.ReleaseKey(Key.Space);
+        game.Frames(1);
+        Assert.Equal(("×1", 1f), (caption.Value, game.World.Time.TimeScale));
+        game.TapButton(Toggle);
+        game.TapButton(Toggle);
 
         game.FramesUntil(() => !game.Container.GameFeel.BattleSpeed.IsFighting, WaitBounds.Fight, "the fight to end");
         game.Frames(1);

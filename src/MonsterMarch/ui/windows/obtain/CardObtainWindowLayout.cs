@@ -51,6 +51,7 @@ internal static class CardObtainWindowLayout
         Caption(ribbon.Transform, "NEW CARD!", 80f, UiPalette.OrangeDark);
 
         var next = UiKit.Button(window, "ContinueButton", UiPalette.Green, 70f).At(Bottom, new Vector2(0f, -150f), new Vector2(640f, 190f));
+        GamepadShortcut.Add(next, PadButton.A);
         Caption(next.Transform, "CONTINUE", 92f, UiPalette.GreenDark);
         var close = UiKit.Button(window, "CloseButton", UiPalette.Pink, 60f).At(TopRight, new Vector2(-40f, 200f), new Vector2(120f, 120f));
         Caption(close.Transform, "X", 68f, Color.FromHex("#B02848"));

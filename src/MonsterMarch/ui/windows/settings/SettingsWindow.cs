@@ -25,6 +25,7 @@ public sealed class SettingsWindow : BaseWindowView
     private readonly Button _battleSpeedButton;
     private readonly Text _battleSpeedText;
     private readonly Button _closeButton;
+    private readonly Button _keysButton;
 
     private Action? _closeButtonCallback;
     private Action<bool>? _musicToggleCallback;
@@ -56,6 +57,7 @@ public sealed class SettingsWindow : BaseWindowView
         _battleSpeedButton = parts.BattleSpeedButton;
         _battleSpeedText = parts.BattleSpeedText;
         _closeButton = parts.CloseButton;
+        _keysButton = parts.KeysButton;
     }
 
     public void InitCallback(Action closeButtonCallback, Action<bool> musicToggleCallback)
@@ -87,6 +89,7 @@ public sealed class SettingsWindow : BaseWindowView
     {
         UIManager._instance.RegisterView(this);
         _closeButton.OnClick.AddListener(() => _closeButtonCallback?.Invoke());
+        _keysButton.OnClick.AddListener(() => _optionCallbacks?.OpenKeys());
         _musicToggle.OnValueChanged.AddListener(isOn => _musicToggleCallback?.Invoke(isOn));
         _soundToggle.OnValueChanged.AddListener(isOn => _optionCallbacks?.Sound(isOn));
         _volumeDownButton.OnClick.AddListener(() => ChangeVolume(-VolumeStep));

@@ -14,4 +14,5 @@ public sealed record SettingsWindowParts(
     Toggle ReduceMotionToggle,
     Button BattleSpeedButton,
     Text BattleSpeedText,
-    Button CloseButton);
+    Button CloseButton,
+    Button KeysButton);

@@ -18,7 +18,8 @@ public sealed class SettingsWindowPresenter : ISettingsWindowPresenter
     private readonly Action _close;
     private readonly Action<bool> _setMusic;
 
-    public SettingsWindowPresenter(SettingsWindowProxyView proxyView, AppliedSettings settings, World world)
+    /// <param name="openKeys">Opens the player's keys over the window.</param>
+    public SettingsWindowPresenter(SettingsWindowProxyView proxyView, AppliedSettings settings, World world, Action openKeys)
     {
         _proxyView = proxyView;
         _settings = settings;
@@ -26,7 +27,7 @@ public sealed class SettingsWindowPresenter : ISettingsWindowPresenter
         _close = Close;
         _setMusic = settings.SetMusic;
         _options = new SettingsOptionCallbacks(Sound: settings.SetSound, MasterVolume: settings.SetMasterVolume, Fullscreen: settings.SetFullscreen,
-            ShowDamageNumbers: settings.SetShowDamageNumbers, ReduceMotion: settings.SetReduceMotion, BattleSpeed: settings.SetBattleSpeed);
+            ShowDamageNumbers: settings.SetShowDamageNumbers, ReduceMotion: settings.SetReduceMotion, BattleSpeed: settings.SetBattleSpeed, OpenKeys: openKeys);
     }
 
     public bool IsOpen => _proxyView.View?.IsOpen ?? false;
