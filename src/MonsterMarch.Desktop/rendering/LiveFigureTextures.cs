@@ -16,11 +16,8 @@ public sealed class LiveFigureTextures : IDisposable
 {
     public const int Size = 320;
 
-    private static readonly LightingSettings PictureLight = LightingSettings.Default with { FogStart = 1000f, FogEnd = 2000f, RimStrength = 0.45f };
     // Room above the head: the window's figure jumps as it cheers.
-    private static readonly Vector3 Eye = new(0f, 0.8f, 3.6f);
-    private static readonly Vector3 LookAt = new(0f, 0.75f, 0f);
-    private static readonly Raylib_cs.Color Transparent = new(0, 0, 0, 0);
+    private static readonly FigureShot Shot = new(new Vector3(0f, 0.8f, 3.6f), new Vector3(0f, 0.75f, 0f), 34f);
 
     private readonly FigureDrawer _figures;
     private readonly MeshPainter _painter;
@@ -39,7 +36,7 @@ public sealed class LiveFigureTextures : IDisposable
     {
         var target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Clear(target);
+        FigureShot.Clear(target);
         _pictures.Add(picture);
         _targets.Add(target);
         _drawn.Add(false);
@@ -56,7 +53,7 @@ public sealed class LiveFigureTextures : IDisposable
             if (!shown)
             {
                 // Cleared once, so a picture shown again never starts on the figure it showed before.
-                if (_drawn[i]) Clear(_targets[i]);
+                if (_drawn[i]) FigureShot.Clear(_targets[i]);
                 _drawn[i] = false;
                 continue;
             }
@@ -72,23 +69,8 @@ public sealed class LiveFigureTextures : IDisposable
 
     private void Draw(RenderTexture2D target, FigureRenderer figure, float time)
     {
-        var camera = new Camera3D(RaylibSpace.Point(Eye), RaylibSpace.Point(LookAt), Vector3.UnitY, 34f, CameraProjection.Perspective);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Transparent);
-        Raylib.BeginMode3D(camera);
-        _painter.Shader.SetScene(PictureLight, Eye, Color.White);
         // Every figure fills its picture, whatever its size in the arena.
         var root = Matrix4x4.CreateScale(1f / MathF.Max(0.1f, figure.Look.Size)) * Matrix4x4.CreateRotationY(24f * MathUtil.Deg2Rad);
-        _figures.Draw(figure.Look, figure.Stance, root, time + figure.Phase * 7f);
-        _painter.Flush();
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
-    }
-
-    private static void Clear(RenderTexture2D target)
-    {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Transparent);
-        Raylib.EndTextureMode();
+        Shot.Draw(target, Size, _figures, _painter, figure.Look, figure.Stance, root, time + figure.Phase * 7f);
     }
 }
