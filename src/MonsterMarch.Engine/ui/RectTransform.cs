@@ -28,6 +28,7 @@ public sealed class RectTransform : Component
     private Canvas? _canvas;
     private int _passId = -1;
     private bool _slotsStale = true;
+    private bool _keepInsideCanvas;
 
     public Vector2 AnchorMin
     {
@@ -104,6 +105,16 @@ public sealed class RectTransform : Component
             EnsureLaidOut();
             return _pixelsPerUnit;
         }
+    }
+
+    /// <summary>
+    /// Scales the rect and its children down about the pivot, never up, as far as it takes to fit inside
+    /// the canvas area: for panels laid out for the whole reference screen when the UI is drawn larger.
+    /// </summary>
+    public bool KeepInsideCanvas
+    {
+        get => _keepInsideCanvas;
+        set => SetInput(ref _keepInsideCanvas, value);
     }
 
     /// <summary>The canvas this rect was last laid out in.</summary>
@@ -222,6 +233,13 @@ public sealed class RectTransform : Component
     }
 
     private void SetInput(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkLayoutDirty();
+    }
+
+    private void SetInput(ref bool field, bool value)
     {
         if (field == value) return;
         field = value;

@@ -80,7 +80,7 @@ public sealed class GameContainer : IDisposable
         LevelProgression = new LevelProgression();
         Wallet = new Wallet(LevelProgression);
         _settings = new Settings(platform.Preferences);
-        _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display);
+        _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display, World);
         SettingsScene.KeepWindowSize(World, _settings, platform.Display);
         _privacyPolicy = new PrivacyPolicy();
         _addFighterData = new AddFighterData();
@@ -130,7 +130,7 @@ public sealed class GameContainer : IDisposable
         _squadTemplate = new SquadTemplate(World, CharactersHolder, _runnerSoldierTemplate, platform.Random, _fightersObserver);
         _trackBuilder = new TrackBuilder(CharactersHolder, _runnerSoldierTemplate);
         _rewardManager = new RewardManager(LevelProgression);
-        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder, Sounds);
+        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder, Sounds, _settings);
 
         // Economic: the fighter purchase.
         _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);

@@ -7,4 +7,7 @@ public sealed record SettingsOptionCallbacks(
     Action<bool> Fullscreen,
     Action<bool> ShowDamageNumbers,
     Action<bool> ReduceMotion,
-    Action<int> BattleSpeed);
+    Action<int> BattleSpeed,
+    Action<int> UiScalePercent,
+    Action<bool> ColourBlindPalette,
+    Action<bool> Captions);
