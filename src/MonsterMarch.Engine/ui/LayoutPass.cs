@@ -69,7 +69,7 @@ internal sealed class LayoutPass
         else
         {
             Place(rect, parent, out screen, out size, out pixelsPerUnit);
-            if (rect.KeepInsideCanvas) KeepInside(_canvas.CanvasArea, rect.Pivot, size, ref screen, ref pixelsPerUnit);
+            if (rect.KeepInsideCanvas) KeepInside(_canvas.CanvasArea, rect.Pivot, size, rect.KeepInsideMargin, ref screen, ref pixelsPerUnit);
         }
         rect.SetComputed(_canvas, PassId, screen, size, pixelsPerUnit, interactable);
 
@@ -111,17 +111,22 @@ internal sealed class LayoutPass
         }
     }
 
-    /// <summary>Shrinks a rect about its pivot until it fits the area, then moves it in where it still sticks out.</summary>
-    private static void KeepInside(Rect area, Vector2 pivot, Vector2 size, ref Rect screen, ref Vector2 pixelsPerUnit)
+    /// <summary>
+    /// Shrinks a rect about its pivot until it fits the area with its margin, then moves it in where it
+    /// still sticks out.
+    /// </summary>
+    private static void KeepInside(Rect area, Vector2 pivot, Vector2 size, float margin, ref Rect screen, ref Vector2 pixelsPerUnit)
     {
         if (screen.Width <= 0f || screen.Height <= 0f) return;
-        float fit = MathF.Min(1f, MathF.Min(area.Width / screen.Width, area.Height / screen.Height));
+        var outer = (size + new Vector2(2f * margin)) * pixelsPerUnit;
+        float fit = MathF.Min(1f, MathF.Min(area.Width / outer.X, area.Height / outer.Y));
         var pivotScreen = new Vector2(screen.X, screen.Y) + new Vector2(screen.Width, screen.Height) * pivot;
         pixelsPerUnit *= fit;
         var extent = size * pixelsPerUnit;
+        var edge = margin * pixelsPerUnit;
         var corner = pivotScreen - extent * pivot;
-        corner.X = Math.Clamp(corner.X, area.X, MathF.Max(area.X, area.X + area.Width - extent.X));
-        corner.Y = Math.Clamp(corner.Y, area.Y, MathF.Max(area.Y, area.Y + area.Height - extent.Y));
+        corner.X = Math.Clamp(corner.X, area.X + edge.X, MathF.Max(area.X + edge.X, area.Right - edge.X - extent.X));
+        corner.Y = Math.Clamp(corner.Y, area.Y + edge.Y, MathF.Max(area.Y + edge.Y, area.Bottom - edge.Y - extent.Y));
         screen = new Rect(corner.X, corner.Y, extent.X, extent.Y);
     }
 

@@ -29,6 +29,7 @@ public sealed class RectTransform : Component
     private int _passId = -1;
     private bool _slotsStale = true;
     private bool _keepInsideCanvas;
+    private float _keepInsideMargin;
 
     public Vector2 AnchorMin
     {
@@ -115,6 +116,13 @@ public sealed class RectTransform : Component
     {
         get => _keepInsideCanvas;
         set => SetInput(ref _keepInsideCanvas, value);
+    }
+
+    /// <summary>Reference pixels around the rect that must fit as well, for children that stick out of it (a close button on the corner).</summary>
+    public float KeepInsideMargin
+    {
+        get => _keepInsideMargin;
+        set => SetInput(ref _keepInsideMargin, MathF.Max(0f, value));
     }
 
     /// <summary>The canvas this rect was last laid out in.</summary>
@@ -233,6 +241,13 @@ public sealed class RectTransform : Component
     }
 
     private void SetInput(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkLayoutDirty();
+    }
+
+    private void SetInput(ref float field, float value)
     {
         if (field == value) return;
         field = value;

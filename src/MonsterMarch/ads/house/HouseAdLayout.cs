@@ -33,7 +33,7 @@ public static class HouseAdLayout
         var title = Label(root.Transform, "Title", "MONSTER MARCH", 120f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(980f, 150f));
         title.OutlineColor = UiPalette.GoldDark;
 
-        var creative = UiKit.Button(root.Transform, "Creative", UiPalette.Card, 56f).At(UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1020f));
+        var creative = UiKit.Button(root.Transform, "Creative", UiPalette.Card, 56f).At(UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1020f)).KeptInside();
         var picture = Decor(creative.Transform, "Picture", UiPalette.White).At(Top, new Vector2(0f, 50f), new Vector2(640f, 640f));
         picture.PreserveAspect = true;
         var name = Label(creative.Transform, "MonsterName", "", 92f, UiPalette.Purple).At(Top, new Vector2(0f, 710f), new Vector2(780f, 110f));
