@@ -103,7 +103,9 @@ public sealed class GameContainer : IDisposable
         AdsManager = new AdsManager(AdMediation, new AdUnits(deployment.InterstitialAdUnitId, deployment.RewardedAdUnitId), platform.Preferences,
             platform.Clock, ConnectivityChecker, World.Time);
         Audio = platform.Audio;
-        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
+        var sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
+        Sounds = sounds;
+        SoundCaptions = SoundCaptionsLayout.Build(World, _settings, sounds);
         MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
 
         // The UI scene: the views, the albums' widgets and the card templates.
@@ -224,6 +226,9 @@ public sealed class GameContainer : IDisposable
 
     /// <summary>Plays a cue for a moment without an event on the bus.</summary>
     public ISoundCues Sounds { get; }
+
+    /// <summary>The caption line for the sounds that tell the player something.</summary>
+    public SoundCaptions SoundCaptions { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
     public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }
