@@ -20,12 +20,16 @@ public sealed class AppliedSettings
         _display = display;
         _world = world;
         world.UiScale = settings.UiScalePercent / 100f;
+        Palette = GamePalette.Build(world, settings.ColourBlindPalette);
         audio.SetMusicOn(settings.MusicOn);
         audio.SetSoundOn(settings.SoundFXOn);
         audio.SetMasterVolume(settings.MasterVolume);
     }
 
     public ISettings Settings { get; }
+
+    /// <summary>The colours of gates and teams, as the colour-blind switch sets them.</summary>
+    public GamePalette Palette { get; }
 
     public void SetMusic(bool isOn)
     {
@@ -63,7 +67,11 @@ public sealed class AppliedSettings
         _world.UiScale = Settings.UiScalePercent / 100f;
     }
 
-    public void SetColourBlindPalette(bool isOn) => Settings.SetColourBlindPalette(isOn);
+    public void SetColourBlindPalette(bool isOn)
+    {
+        Settings.SetColourBlindPalette(isOn);
+        Palette.ColourBlind = isOn;
+    }
 
     public void SetCaptions(bool isOn) => Settings.SetCaptions(isOn);
 }
