@@ -9,14 +9,10 @@ namespace Core.Gameplay;
 /// </summary>
 public sealed class TeamCues : Behaviour
 {
-    private readonly Action _apply;
     private WorldBar _bar = null!;
     private MeshRenderer _marker = null!;
     private ArenaTeam _team;
     private bool _boss;
-    private GamePalette? _palette;
-
-    public TeamCues() => _apply = Apply;
 
     public void Configure(WorldBar bar, MeshRenderer marker, ArenaTeam team, bool boss)
     {
@@ -26,24 +22,21 @@ public sealed class TeamCues : Behaviour
         _boss = boss;
     }
 
+    /// <summary>Shows the team in the world palette's colours, and its marker with the colour-blind one.</summary>
+    public void Apply()
+    {
+        var palette = GamePalette.Of(World);
+        var colour = GamePalette.BarColour(palette, _team, _boss);
+        _bar.FillColor = colour;
+        _marker.Color = colour;
+        _marker.Visible = palette is { ColourBlind: true };
+    }
+
     protected override void OnEnable()
     {
-        _palette = GamePalette.Of(World);
-        if (_palette != null) _palette.Changed += _apply;
+        World.Set<TeamCues>().Add(this);
         Apply();
     }
 
-    protected override void OnDisable()
-    {
-        if (_palette != null) _palette.Changed -= _apply;
-        _palette = null;
-    }
-
-    private void Apply()
-    {
-        var colour = GamePalette.BarColour(_palette, _team, _boss);
-        _bar.FillColor = colour;
-        _marker.Color = colour;
-        _marker.Visible = _palette is { ColourBlind: true };
-    }
+    protected override void OnDisable() => World.Set<TeamCues>().Remove(this);
 }

@@ -1,3 +1,4 @@
+using Core.Gameplay;
 using MonsterMarch.Engine;
 
 namespace Core;
@@ -5,7 +6,7 @@ namespace Core;
 /// <summary>
 /// The colours that tell a gate's windows and the two teams apart: the usual ones, or a set every kind
 /// of colour vision tells apart (blue against orange), with the teams' marker shapes under their feet.
-/// Whatever wears these colours follows a change at once.
+/// Whatever wears these colours (the gates' windows, the fighters' team cues) follows a change at once.
 /// </summary>
 public sealed class GamePalette : Behaviour
 {
@@ -22,9 +23,6 @@ public sealed class GamePalette : Behaviour
 
     private bool _colourBlind;
 
-    /// <summary>Raised after the palette changed.</summary>
-    public event Action? Changed;
-
     public bool ColourBlind
     {
         get => _colourBlind;
@@ -32,7 +30,12 @@ public sealed class GamePalette : Behaviour
         {
             if (_colourBlind == value) return;
             _colourBlind = value;
-            Changed?.Invoke();
+            // PERF: the wearers are found through the world's sets, not an event, so a fighter taken
+            // from a pool and switched on does not allocate a subscription.
+            var windows = World.Set<WindowObstecal>();
+            for (int i = 0; i < windows.Count; i++) windows[i].ApplyPalette();
+            var teams = World.Set<TeamCues>();
+            for (int i = 0; i < teams.Count; i++) teams[i].Apply();
         }
     }
 

@@ -10,8 +10,6 @@ public sealed class WindowObstecal : Behaviour
     private int _number;
     private ArithmeticSign _arithmeticSign;
     private WorldLabel? _textMeshProUGUI;
-    private readonly Action _applyPalette;
-    private GamePalette? _palette;
     private Collider? _collider;
     private MeshRenderer? _meshRenderer;
 
@@ -23,8 +21,6 @@ public sealed class WindowObstecal : Behaviour
 
     /// <summary>Raised with the window's sign and number when the squad passes through it.</summary>
     public event Action<ArithmeticSign, int>? InvocCallbackTriggerInvent;
-
-    public WindowObstecal() => _applyPalette = ApplyPalette;
 
     /// <summary>The window's settings, given before it first becomes active; its colour is the world palette's for its sign.</summary>
     public void Configure(ArithmeticSign sign, int number, WorldLabel label)
@@ -48,23 +44,20 @@ public sealed class WindowObstecal : Behaviour
         ApplyPalette();
     }
 
+    /// <summary>Colours the window as the world's palette colours its sign.</summary>
+    public void ApplyPalette()
+    {
+        if (_meshRenderer != null && _arithmeticSign != ArithmeticSign.Empri)
+            _meshRenderer.Color = GamePalette.WindowColour(GamePalette.Of(World), Adds(_arithmeticSign));
+    }
+
     protected override void OnEnable()
     {
-        _palette = GamePalette.Of(World);
-        if (_palette != null) _palette.Changed += _applyPalette;
+        World.Set<WindowObstecal>().Add(this);
         ApplyPalette();
     }
 
-    protected override void OnDisable()
-    {
-        if (_palette != null) _palette.Changed -= _applyPalette;
-        _palette = null;
-    }
-
-    private void ApplyPalette()
-    {
-        if (_meshRenderer != null && _arithmeticSign != ArithmeticSign.Empri) _meshRenderer.Color = GamePalette.WindowColour(_palette, Adds(_arithmeticSign));
-    }
+    protected override void OnDisable() => World.Set<WindowObstecal>().Remove(this);
 
     /// <summary>True for a sign that makes the squad larger: it is shown in the good window's colour and shape.</summary>
     public static bool Adds(ArithmeticSign sign) => sign is ArithmeticSign.Add or ArithmeticSign.Multiply;

@@ -55,17 +55,19 @@ internal static class GameplayScreenLayout
         Label(buyText.Transform, "Text", "Buy a fighter", 56f, UiPalette.White, 5f).Fill(10f);
         dimmed.GameObject.SetActive(false);
 
-        var melee = AddSoldierButtonLayout.Build(screen, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
+        // The buy buttons with the fight button between them fill the screen's width: a larger UI shrinks the row back as one.
+        var bottomRow = Node(screen, "BottomRow").At(Bottom, Vector2.Zero, new Vector2(1080f, 500f)).KeptInside().Transform;
+        var melee = AddSoldierButtonLayout.Build(bottomRow, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
         melee.RectTransform.At(BottomLeft, new Vector2(30f, -60f), AddSoldierButtonLayout.Size);
-        var ranged = AddSoldierButtonLayout.Build(screen, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
+        var ranged = AddSoldierButtonLayout.Build(bottomRow, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
         ranged.RectTransform.At(BottomRight, new Vector2(-30f, -60f), AddSoldierButtonLayout.Size);
         melee.GameObject.SetActive(false);
         ranged.GameObject.SetActive(false);
 
-        var (fightButton, fightPulse) = FightButton(screen);
+        var (fightButton, fightPulse) = FightButton(bottomRow);
         fightButton.GameObject.SetActive(false);
 
-        var animHand = Hand(screen, "AddSoldierHand", new Vector2(110f, 150f), pointsDown: true);
+        var animHand = Hand(bottomRow, "AddSoldierHand", new Vector2(110f, 150f), pointsDown: true);
         animHand.RectTransform.At(BottomLeft, new Vector2(125f, -340f), new Vector2(110f, 150f));
         animHand.GameObject.SetActive(false);
 
@@ -104,7 +106,7 @@ internal static class GameplayScreenLayout
     /// <summary>Over the buy and fight buttons, which cannot be pressed while a fighter is held anyway.</summary>
     private static FighterDismissZoneView DismissZone(Transform screen)
     {
-        var face = Decor(screen, "DismissZone", DismissZoneIdle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f));
+        var face = Decor(screen, "DismissZone", DismissZoneIdle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f)).KeptInside();
         Raise(face);
         face.OutlineColor = UiPalette.White;
         face.OutlineWidth = 8f;

@@ -18,7 +18,7 @@ internal static class SettingsWindowLayout
         root.GameObject.SetActive(false);
 
         // Opaque, so the pause menu it may open over does not show through.
-        var card = Decor(root.Transform, "Card", UiPalette.Card.WithAlpha(1f), 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1800f)).KeptInside();
+        var card = Decor(root.Transform, "Card", UiPalette.Card.WithAlpha(1f), 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1800f)).KeptInside(margin: 30f);
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;
