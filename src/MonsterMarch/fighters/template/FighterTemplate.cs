@@ -108,10 +108,10 @@ public static class FighterTemplate
     /// <summary>A flat disc under a player's fighter, a flat diamond under an enemy; the team's cues show it when the palette asks.</summary>
     private static MeshRenderer TeamMarker(GameObject go, float lookSize, ArenaTeam team)
     {
-        float side = lookSize * 0.9f;
+        float side = lookSize * 1.3f;
         bool player = team == ArenaTeam.Player;
-        var marker = SceneryPieces.Mesh(go.Transform, "TeamMarker", player ? Primitive.Cylinder : Primitive.Cube, new Vector3(0f, 0.02f, 0f),
-            player ? new Vector3(side, 0.02f, side) : new Vector3(side * 0.75f, 0.02f, side * 0.75f), Color.White);
+        var marker = SceneryPieces.Mesh(go.Transform, "TeamMarker", player ? Primitive.Cylinder : Primitive.Cube, new Vector3(0f, 0.04f, 0f),
+            player ? new Vector3(side, 0.03f, side) : new Vector3(side * 0.75f, 0.03f, side * 0.75f), Color.White);
         if (!player) marker.Transform.LocalRotation = MathUtil.Euler(0f, 45f, 0f);
         marker.CastShadow = false;
         marker.Visible = false;
