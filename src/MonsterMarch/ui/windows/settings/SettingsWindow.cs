@@ -47,8 +47,6 @@ public sealed class SettingsWindow : BaseWindowView
 
     public int BattleSpeed => _battleSpeed;
 
-    public int UiScalePercent => _uiScalePercent;
-
     /// <summary>Takes the window's widgets.</summary>
     public SettingsWindow(SettingsWindowParts parts)
     {
