@@ -6,6 +6,7 @@ namespace MonsterMarch.Engine;
 /// </summary>
 public sealed class World
 {
+    private float _uiScale = 1f;
     private static readonly Action<Behaviour> CallStart = static b => b.RunStart();
     private static readonly Action<Behaviour> CallUpdate = static b => b.RunUpdate();
     private static readonly Action<Behaviour> CallFixedUpdate = static b => b.RunFixedUpdate();
@@ -56,6 +57,16 @@ public sealed class World
     internal AgentGrid AgentGrid { get; } = new();
     public EventSystem EventSystem { get; }
     public Camera? MainCamera { get; set; }
+
+    /// <summary>
+    /// How many times larger than laid out every canvas draws its UI (1 as laid out, at least 1): the
+    /// canvas then lays out on a reference area that much smaller, so its edges stay the window's.
+    /// </summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? MathF.Max(1f, value) : 1f;
+    }
 
     /// <summary>
     /// Whether anything draws this world. A headless run clears it, and work done only for the eye

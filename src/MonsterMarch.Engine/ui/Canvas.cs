@@ -12,7 +12,9 @@ namespace MonsterMarch.Engine;
 /// A renderer calls <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
 /// rect's <see cref="RectTransform.ScreenRect"/> with <see cref="Graphic.DrawColor"/>, cut to
 /// <see cref="Graphic.ClipRect"/> when clipped, and sizes given in reference pixels (fonts, corners,
-/// outlines) multiplied by the rect's <see cref="RectTransform.PixelsPerUnit"/>.
+/// outlines) multiplied by the rect's <see cref="RectTransform.PixelsPerUnit"/>. With the world's
+/// <see cref="World.UiScale"/> above 1 the reference area shrinks by it and everything draws larger; a rect
+/// marked <see cref="RectTransform.KeepInsideCanvas"/> (a window's card) shrinks back until it fits.
 /// </summary>
 public sealed class Canvas : UiBehaviour
 {
@@ -59,12 +61,14 @@ public sealed class Canvas : UiBehaviour
         var input = World.Input;
         float width = MathF.Max(0f, input.ScreenWidth);
         float height = MathF.Max(0f, input.ScreenHeight);
-        float scale = MathF.Min(width / _referenceWidth, height / _referenceHeight);
-        float areaWidth = _referenceWidth * scale;
-        float areaHeight = _referenceHeight * scale;
+        float letterbox = MathF.Min(width / _referenceWidth, height / _referenceHeight);
+        float areaWidth = _referenceWidth * letterbox;
+        float areaHeight = _referenceHeight * letterbox;
         CanvasArea = new Rect((width - areaWidth) * 0.5f, (height - areaHeight) * 0.5f, areaWidth, areaHeight);
-        ScaleFactor = scale;
-        _layout.Run(CanvasArea, new Vector2(_referenceWidth, _referenceHeight), scale);
+        // A larger UI is the same letterbox laid out on fewer reference pixels.
+        float uiScale = World.UiScale;
+        ScaleFactor = letterbox * uiScale;
+        _layout.Run(CanvasArea, new Vector2(_referenceWidth, _referenceHeight) / uiScale, ScaleFactor);
         _layoutFrame = World.Time.FrameCount;
         _dirty = false;
     }

@@ -69,6 +69,7 @@ internal sealed class LayoutPass
         else
         {
             Place(rect, parent, out screen, out size, out pixelsPerUnit);
+            if (rect.KeepInsideCanvas) KeepInside(_canvas.CanvasArea, rect.Pivot, size, rect.KeepInsideMargin, ref screen, ref pixelsPerUnit);
         }
         rect.SetComputed(_canvas, PassId, screen, size, pixelsPerUnit, interactable);
 
@@ -108,6 +109,25 @@ internal sealed class LayoutPass
             if (rect == null) VisitChildren(child, context);
             else Visit(rect, context, isRoot: false);
         }
+    }
+
+    /// <summary>
+    /// Shrinks a rect about its pivot until it fits the area with its margin, then moves it in where it
+    /// still sticks out.
+    /// </summary>
+    private static void KeepInside(Rect area, Vector2 pivot, Vector2 size, float margin, ref Rect screen, ref Vector2 pixelsPerUnit)
+    {
+        if (screen.Width <= 0f || screen.Height <= 0f) return;
+        var outer = (size + new Vector2(2f * margin)) * pixelsPerUnit;
+        float fit = MathF.Min(1f, MathF.Min(area.Width / outer.X, area.Height / outer.Y));
+        var pivotScreen = new Vector2(screen.X, screen.Y) + new Vector2(screen.Width, screen.Height) * pivot;
+        pixelsPerUnit *= fit;
+        var extent = size * pixelsPerUnit;
+        var edge = margin * pixelsPerUnit;
+        var corner = pivotScreen - extent * pivot;
+        corner.X = Math.Clamp(corner.X, area.X + edge.X, MathF.Max(area.X + edge.X, area.Right - edge.X - extent.X));
+        corner.Y = Math.Clamp(corner.Y, area.Y + edge.Y, MathF.Max(area.Y + edge.Y, area.Bottom - edge.Y - extent.Y));
+        screen = new Rect(corner.X, corner.Y, extent.X, extent.Y);
     }
 
     private static void Place(RectTransform rect, in LayoutContext parent, out Rect screen, out Vector2 size, out Vector2 pixelsPerUnit)

@@ -28,6 +28,8 @@ public sealed class RectTransform : Component
     private Canvas? _canvas;
     private int _passId = -1;
     private bool _slotsStale = true;
+    private bool _keepInsideCanvas;
+    private float _keepInsideMargin;
 
     public Vector2 AnchorMin
     {
@@ -104,6 +106,23 @@ public sealed class RectTransform : Component
             EnsureLaidOut();
             return _pixelsPerUnit;
         }
+    }
+
+    /// <summary>
+    /// Scales the rect and its children down about the pivot, never up, as far as it takes to fit inside
+    /// the canvas area: for panels laid out for the whole reference screen when the UI is drawn larger.
+    /// </summary>
+    public bool KeepInsideCanvas
+    {
+        get => _keepInsideCanvas;
+        set => SetInput(ref _keepInsideCanvas, value);
+    }
+
+    /// <summary>Reference pixels around the rect that must fit as well, for children that stick out of it (a close button on the corner).</summary>
+    public float KeepInsideMargin
+    {
+        get => _keepInsideMargin;
+        set => SetInput(ref _keepInsideMargin, MathF.Max(0f, value));
     }
 
     /// <summary>The canvas this rect was last laid out in.</summary>
@@ -222,6 +241,20 @@ public sealed class RectTransform : Component
     }
 
     private void SetInput(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkLayoutDirty();
+    }
+
+    private void SetInput(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkLayoutDirty();
+    }
+
+    private void SetInput(ref bool field, bool value)
     {
         if (field == value) return;
         field = value;

@@ -75,7 +75,14 @@ public sealed class SoundDirector : Behaviour, ISoundCues
         World.EventSystem.WidgetTapped += _onTap;
     }
 
-    public void Play(SoundCue cue) => _audio.PlaySound(GameSoundBank.Id(cue));
+    /// <summary>Every cue played at its usual pitch, as it is played: the captions read the ones that tell the player something.</summary>
+    public event Action<SoundCue>? CuePlayed;
+
+    public void Play(SoundCue cue)
+    {
+        _audio.PlaySound(GameSoundBank.Id(cue));
+        CuePlayed?.Invoke(cue);
+    }
 
     protected override void Update()
     {

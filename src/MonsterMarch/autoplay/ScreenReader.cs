@@ -43,8 +43,8 @@ internal sealed class ScreenReader
         _runnerLabel = Require("UICanvas/GameplayScreen/LevelProgress/LevelNumber");
         _win = Require("UICanvas/WinScreen");
         _fail = Require("UICanvas/FailScreen");
-        _indicator = Require("UICanvas/WinScreen/AdsGroup/MultiplierTrack/Indicator");
-        _bestSlot = Require("UICanvas/WinScreen/AdsGroup/MultiplierTrack/Slot2");
+        _indicator = Require("UICanvas/WinScreen/Content/AdsGroup/MultiplierTrack/Indicator");
+        _bestSlot = Require("UICanvas/WinScreen/Content/AdsGroup/MultiplierTrack/Slot2");
         _dialogs = new GameObject?[Dialogs.Length];
         for (int i = 0; i < Dialogs.Length; i++) _dialogs[i] = Require(Dialogs[i].Window);
         _noAdNotice = _dialogs[1];

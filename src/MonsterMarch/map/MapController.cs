@@ -2,6 +2,7 @@ using System.Numerics;
 using Configuration;
 using Core.Audio;
 using Core.Figures;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay.Map;
@@ -9,6 +10,7 @@ namespace Core.Gameplay.Map;
 /// <summary>
 /// The board of level cells: completed levels marked, the next boss standing on its cell, and after a
 /// win the camera's flight to the cell just completed, which blinks and turns to the completed colour.
+/// With reduced motion the camera cuts to the cell and back instead of flying.
 /// </summary>
 public sealed class MapController : Behaviour, IMapController
 {
@@ -40,6 +42,7 @@ public sealed class MapController : Behaviour, IMapController
     private readonly Dictionary<int, MapCell> _levelCells = new();
     private CharactersHolder _characters = null!;
     private ISoundCues _sounds = null!;
+    private ISettings _settings = null!;
     private int _lastBossLevel;
     private FigureRenderer? _lastBoss;
     private Sequence? _sequence;
@@ -57,10 +60,11 @@ public sealed class MapController : Behaviour, IMapController
     public int BossLevel => _lastBossLevel;
 
     /// <summary>The bosses come from the descriptors the arena spawns its bosses from; then the cell table is built.</summary>
-    public void Constructor(CharactersHolder characters, ISoundCues sounds)
+    public void Constructor(CharactersHolder characters, ISoundCues sounds, ISettings settings)
     {
         _characters = characters;
         _sounds = sounds;
+        _settings = settings;
         BuildCellTable();
     }
 
@@ -119,17 +123,18 @@ public sealed class MapController : Behaviour, IMapController
         cell.SetPicture(_outlinedCell);
         StopSequence();
         _animatedCell = cell;
-        _sequence = World.Tweens.Sequence()
-            .AppendInterval(FlightDelay)
-            .Append(_mapCamera.MoveToTarget(cell.Transform))
-            .AppendCallback(() =>
+        var sequence = World.Tweens.Sequence().AppendInterval(FlightDelay);
+        if (_settings.ReduceMotion) sequence.AppendCallback(() => _mapCamera.CutToTarget(cell.Transform));
+        else sequence.Append(_mapCamera.MoveToTarget(cell.Transform));
+        sequence.AppendCallback(() =>
             {
                 cell.SetColorAnimation(ImpulseColor, _completedColor);
                 _sounds.Play(SoundCue.MapCellBlink);
             })
-            .AppendInterval(LookSeconds)
-            .Append(_mapCamera.MoveBack())
-            .OnComplete(() =>
+            .AppendInterval(LookSeconds);
+        if (_settings.ReduceMotion) sequence.AppendCallback(_mapCamera.SnapBack);
+        else sequence.Append(_mapCamera.MoveBack());
+        _sequence = sequence.OnComplete(() =>
             {
                 _sequence = null;
                 _animatedCell = null;

@@ -92,6 +92,35 @@ public class MapControllerTests
         Assert.Equal(0, deaths);
     }
 
+    [Fact]
+    public void With_reduced_motion_the_camera_cuts_to_the_completed_cell_and_back_without_flying_and_the_cell_still_blinks()
+    {
+        var rig = new MapRig(groups: 1, reduceMotion: true);
+        var map = rig.Map;
+        var camera = map.MapCamera.Transform;
+        var start = camera.Position;
+        var cell = map.GetCell(3)!;
+        var over = cell.Transform.Position + new Vector3(0f, 5f, -4f);
+        map.Show();
+        map.AnimateCompletedLevel(3);
+
+        bool sawCell = false, sawBlink = false;
+        for (int frame = 0; frame < (int)(MapController.FlyOverSeconds * 60f) && map.IsAnimating; frame++)
+        {
+            rig.Seconds(1f / 60f);
+            bool atStart = Vector3.Distance(start, camera.Position) < 1e-3f;
+            bool atCell = Vector3.Distance(over, camera.Position) < 1e-3f;
+            Assert.True(atStart || atCell, $"the camera is between the two at frame {frame}");
+            sawCell |= atCell;
+            sawBlink |= cell.IsBlinking;
+        }
+
+        Assert.True(sawCell && sawBlink);
+        Assert.False(map.IsAnimating);
+        Assert.Equal([SoundCue.MapCellBlink], rig.Cues.Played);
+        Assert.True(Vector3.Distance(start, camera.Position) < 1e-3f);
+    }
+
     [Theory]
     [InlineData(24, true)]  // the last cell
     [InlineData(25, false)] // one beyond

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Configuration;
 using Core.Gameplay.Map;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 using MonsterMarch.Tests.Audio;
 using MonsterMarch.Tests.Runner;
@@ -10,7 +11,7 @@ namespace MonsterMarch.Tests.Map;
 /// <summary>A map of a few groups of 8 cells on its own world, with a main camera it can take over from.</summary>
 internal sealed class MapRig
 {
-    public MapRig(int groups)
+    public MapRig(int groups, bool reduceMotion = false)
     {
         World = new World();
         MainCamera = new GameObject(World, "Main Camera").AddComponent<Camera>();
@@ -18,13 +19,16 @@ internal sealed class MapRig
         for (int g = 0; g < groups; g++)
             cells.Add(new MapGroupContent(Color.Green, Enumerable.Range(0, MapController.GROUP_LEVEL_COUNT).Select(c => new Vector3(c * 2f, 0f, g * 3f)).ToArray()));
         var settings = new MapSettings(cells, CompletedColor, UncompletedColor, new Vector3(0f, 5f, -4f), new Vector3(0f, 18f, -6f), 50f);
-        Map = MapBoard.Build(World, settings, TestContent.Characters, Cues);
+        Settings = new Settings(new MemoryPreferences());
+        Settings.SetReduceMotion(reduceMotion);
+        Map = MapBoard.Build(World, settings, TestContent.Characters, Cues, Settings);
     }
 
     public static readonly Color CompletedColor = Color.FromHex("#FFC83D");
     public static readonly Color UncompletedColor = Color.FromHex("#7C8798");
 
     public RecordedCues Cues { get; } = new();
+    public Settings Settings { get; }
 
     public World World { get; }
     public Camera MainCamera { get; }

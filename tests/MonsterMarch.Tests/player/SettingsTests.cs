@@ -17,7 +17,7 @@ public class SettingsTests
         var audio = new RecordingAudioSettings();
         var display = new FakeDisplayWindow();
 
-        var applied = new AppliedSettings(new Settings(preferences), audio, display);
+        var applied = new AppliedSettings(new Settings(preferences), audio, display, new World());
         Assert.Equal(["music off", "sound on", "volume 0.5"], audio.Calls);
 
         applied.SetSound(false);
@@ -27,6 +27,32 @@ public class SettingsTests
         Assert.Equal(["music off", "sound on", "volume 0.5", "sound off", "music on", "volume 1"], audio.Calls);
         Assert.True(display.IsFullscreen);
         Assert.Equal((false, true, 1f, true), (stored.SoundFXOn, stored.MusicOn, stored.MasterVolume, stored.Fullscreen));
+    }
+
+    [Fact]
+    public void The_stored_ui_size_is_the_worlds_from_the_start_and_a_change_takes_effect_at_once()
+    {
+        var preferences = new MemoryPreferences();
+        new Settings(preferences).SetUiScalePercent(125);
+        var world = new World();
+
+        var applied = new AppliedSettings(new Settings(preferences), new RecordingAudioSettings(), new FakeDisplayWindow(), world);
+        Assert.Equal(1.25f, world.UiScale);
+
+        applied.SetUiScalePercent(150);
+        Assert.Equal(1.5f, world.UiScale);
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(150, 150)]
+    [InlineData(130, 100)]
+    [InlineData(-5, 100)]
+    public void Only_the_offered_ui_sizes_are_kept(int set, int kept)
+    {
+        var settings = new Settings(new MemoryPreferences());
+        settings.SetUiScalePercent(set);
+        Assert.Equal(kept, settings.UiScalePercent);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Configuration;
+using Core;
 using Core.Events;
 using Core.Gameplay;
 using MonsterMarch.Engine;
@@ -36,7 +37,7 @@ public class GateAndObstacleTests : IDisposable
         var gate = GateBuilder.Build(_track, new GateContent(5f, new GateWindowContent(sign, number), new GateWindowContent(ArithmeticSign.Add, 1)));
         var left = gate.Transform.Find("LeftWindow")!;
         Assert.Equal(label, left.GetComponentInChildren<WorldLabel>()!.Text);
-        Assert.Equal(material == 0 ? TrackPalette.GoodWindow : TrackPalette.BadWindow, left.GetComponent<MeshRenderer>()!.Color);
+        Assert.Equal(material == 0 ? GamePalette.GoodWindow : GamePalette.BadWindow, left.GetComponent<MeshRenderer>()!.Color);
     }
 
     [Fact]

@@ -30,10 +30,12 @@ public static class HouseAdLayout
         var badge = Decor(root.Transform, "AdBadge", UiPalette.Gold, 22f).At(TopLeft, new Vector2(44f, 44f), new Vector2(150f, 96f));
         Label(badge.Transform, "Label", "AD", 64f, UiPalette.Ink).Fill(8f);
 
-        var title = Label(root.Transform, "Title", "MONSTER MARCH", 120f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(980f, 150f));
+        // The ad itself is laid out for the whole screen: a larger UI shrinks it back as one, and only the corner buttons grow.
+        var frame = Node(root.Transform, "Frame").At(UiKit.Center, Vector2.Zero, new Vector2(1080f, 1920f)).KeptInside().Transform;
+        var title = Label(frame, "Title", "MONSTER MARCH", 120f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(980f, 150f));
         title.OutlineColor = UiPalette.GoldDark;
 
-        var creative = UiKit.Button(root.Transform, "Creative", UiPalette.Card, 56f).At(UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1020f));
+        var creative = UiKit.Button(frame, "Creative", UiPalette.Card, 56f).At(UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1020f));
         var picture = Decor(creative.Transform, "Picture", UiPalette.White).At(Top, new Vector2(0f, 50f), new Vector2(640f, 640f));
         picture.PreserveAspect = true;
         var name = Label(creative.Transform, "MonsterName", "", 92f, UiPalette.Purple).At(Top, new Vector2(0f, 710f), new Vector2(780f, 110f));
@@ -50,8 +52,8 @@ public static class HouseAdLayout
         var skip = UiKit.Button(root.Transform, "SkipButton", UiPalette.Shade, 40f).At(TopRight, new Vector2(-44f, 44f), new Vector2(230f, 110f));
         Caption(skip.Transform, "SKIP", 56f, UiPalette.Ink);
 
-        var status = Label(root.Transform, "Status", "", 64f, UiPalette.White, 5f).At(Bottom, new Vector2(0f, -250f), new Vector2(980f, 100f));
-        var progress = Decor(root.Transform, "Progress", UiPalette.Shade, 20f).At(Bottom, new Vector2(0f, -170f), new Vector2(900f, 40f));
+        var status = Label(frame, "Status", "", 64f, UiPalette.White, 5f).At(Bottom, new Vector2(0f, -250f), new Vector2(980f, 100f));
+        var progress = Decor(frame, "Progress", UiPalette.Shade, 20f).At(Bottom, new Vector2(0f, -170f), new Vector2(900f, 40f));
         var fill = Decor(progress.Transform, "Fill", UiPalette.Green, 20f).Fill();
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Configuration;
 using Core.Figures;
 using Core.Gameplay.Ui;
+using Core.Level;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay;
@@ -23,9 +24,6 @@ public static class FighterTemplate
     // two still stand within the shortest melee reach of the content (0.7).
     private const float MaxAgentRadius = 0.4f;
 
-    private static readonly Color PlayerBarColor = Color.FromHex("#4CD964");
-    private static readonly Color EnemyBarColor = Color.FromHex("#FF5C5C");
-    private static readonly Color BossBarColor = Color.FromHex("#FF3D7F");
 
     /// <summary>A template that builds a fresh fighter of the descriptor for the team each time it is instantiated.</summary>
     public static GameObjectTemplate For(CharacterDescriptor descriptor, ArenaTeam team) =>
@@ -100,11 +98,24 @@ public static class FighterTemplate
         bar.Offset = new Vector3(0f, Height(lookSize, boss) + 0.1f, 0f);
         bar.Width = boss ? 230f : 78f;
         bar.Height = boss ? 22f : 12f;
-        bar.FillColor = boss ? BossBarColor : team == ArenaTeam.Player ? PlayerBarColor : EnemyBarColor;
+        go.AddComponent<TeamCues>().Configure(bar, TeamMarker(go, lookSize, team), team, boss);
         // Shown from the moment the fighter starts chasing.
         panel.SetActive(false);
         var view = go.AddComponent(new CanvasInfoPanel(new CanvasInfoPanelParts(GameObjectPanel: panel, HpFillAmmont: bar)));
         return view;
+    }
+
+    /// <summary>A flat disc under a player's fighter, a flat diamond under an enemy; the team's cues show it when the palette asks.</summary>
+    private static MeshRenderer TeamMarker(GameObject go, float lookSize, ArenaTeam team)
+    {
+        float side = lookSize * 1.3f;
+        bool player = team == ArenaTeam.Player;
+        var marker = SceneryPieces.Mesh(go.Transform, "TeamMarker", player ? Primitive.Cylinder : Primitive.Cube, new Vector3(0f, 0.04f, 0f),
+            player ? new Vector3(side, 0.03f, side) : new Vector3(side * 0.75f, 0.03f, side * 0.75f), Color.White);
+        if (!player) marker.Transform.LocalRotation = MathUtil.Euler(0f, 45f, 0f);
+        marker.CastShadow = false;
+        marker.Visible = false;
+        return marker;
     }
 
     private static BoxingAttackModule BuildMeleeAttack(GameObject go, FighterParts parts, Animator animator, float lookSize)

@@ -80,7 +80,7 @@ public sealed class GameContainer : IDisposable
         LevelProgression = new LevelProgression();
         Wallet = new Wallet(LevelProgression);
         _settings = new Settings(platform.Preferences);
-        _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display);
+        _appliedSettings = new AppliedSettings(_settings, new AudioLevelsSink(platform.Audio.Levels), platform.Display, World);
         SettingsScene.KeepWindowSize(World, _settings, platform.Display);
         Keys = new KeyMap(platform.Preferences);
         _privacyPolicy = new PrivacyPolicy();
@@ -104,7 +104,9 @@ public sealed class GameContainer : IDisposable
         AdsManager = new AdsManager(AdMediation, new AdUnits(deployment.InterstitialAdUnitId, deployment.RewardedAdUnitId), platform.Preferences,
             platform.Clock, ConnectivityChecker, World.Time);
         Audio = platform.Audio;
-        Sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
+        var sounds = SceneBuilder.CreateSoundDirector(World, Audio, GameplayMachine);
+        Sounds = sounds;
+        SoundCaptions = SoundCaptionsLayout.Build(World, _settings, sounds);
         MonsterShowcase = Core.Monsters.MonsterShowcase.Build(World, new MonsterDemonstrationPrefabsConfig(MonsterItemDatabase, CharactersHolder));
 
         // The UI scene: the views, the albums' widgets and the card templates.
@@ -131,7 +133,7 @@ public sealed class GameContainer : IDisposable
         _squadTemplate = new SquadTemplate(World, CharactersHolder, _runnerSoldierTemplate, platform.Random, _fightersObserver);
         _trackBuilder = new TrackBuilder(CharactersHolder, _runnerSoldierTemplate);
         _rewardManager = new RewardManager(LevelProgression);
-        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder, Sounds);
+        LevelMap = MapBoard.Build(World, _content.MapSettings, CharactersHolder, Sounds, _settings);
 
         // Economic: the fighter purchase.
         _addFighterManager = new AddFighterManager(EconomicConfiguration, Wallet, _addFighterData, _fightersObserver, LevelProgression);
@@ -229,6 +231,9 @@ public sealed class GameContainer : IDisposable
 
     /// <summary>Plays a cue for a moment without an event on the bus.</summary>
     public ISoundCues Sounds { get; }
+
+    /// <summary>The caption line for the sounds that tell the player something.</summary>
+    public SoundCaptions SoundCaptions { get; }
 
     public ICardCollectionView<ICharacterCardView> CardCollectionView { get; }
     public ICardCollectionView<IEpicCharacterCardView> EpicCardCollectionView { get; }

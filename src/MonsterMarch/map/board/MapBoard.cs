@@ -1,6 +1,7 @@
 using System.Numerics;
 using Configuration;
 using Core.Audio;
+using Core.PlayerModule;
 using MonsterMarch.Engine;
 
 namespace Core.Gameplay.Map;
@@ -25,7 +26,7 @@ public static class MapBoard
     private static readonly Color Sky = Color.FromHex("#BFE3F7");
     private static readonly Color Ring = Color.FromHex("#FFF4D6");
 
-    public static MapController Build(World world, MapSettings settings, CharactersHolder characters, ISoundCues sounds)
+    public static MapController Build(World world, MapSettings settings, CharactersHolder characters, ISoundCues sounds, ISettings playerSettings)
     {
         var holder = new GameObject(world, "LevelMap");
         holder.SetActive(false);
@@ -38,7 +39,7 @@ public static class MapBoard
         map._uncompletedColor = settings.UncompletedColor;
         for (int g = 0; g < settings.Groups.Count; g++) map._levelGroups.Add(BuildGroup(content.Transform, g, settings.Groups[g]));
         map._mapCamera = BuildCamera(content.Transform, settings);
-        map.Constructor(characters, sounds);
+        map.Constructor(characters, sounds, playerSettings);
         holder.SetActive(true);
         return map;
     }

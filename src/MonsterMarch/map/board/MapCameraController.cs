@@ -46,6 +46,9 @@ public sealed class MapCameraController : Behaviour
     public Tween MoveToTarget(Transform target) =>
         Transform.TweenPosition(target.Position + _posOffset, MoveSeconds).SetEase(Ease.InOutQuad);
 
+    /// <summary>Puts the camera over the target at once, where the flight would have ended.</summary>
+    public void CutToTarget(Transform target) => Transform.Position = target.Position + _posOffset;
+
     public Tween MoveBack() => Transform.TweenPosition(_startPos, MoveSeconds).SetEase(Ease.InOutQuad);
 
     /// <summary>Puts the camera back at once; whoever runs a flight stops it first.</summary>

@@ -32,6 +32,15 @@ public interface ISettings
     /// <summary>How many times faster than real time a fight runs: 1, 2 or 3.</summary>
     int BattleSpeed { get; }
 
+    /// <summary>How large the UI is drawn: 100, 125 or 150 per cent.</summary>
+    int UiScalePercent { get; }
+
+    /// <summary>Gates and teams in colours told apart by every kind of colour vision, each with its own shape as well.</summary>
+    bool ColourBlindPalette { get; }
+
+    /// <summary>A caption line for the sounds that tell the player something: defeat, victory, a new card, a reward.</summary>
+    bool Captions { get; }
+
     void SetMasterVolume(float volume);
 
     void SetFullscreen(bool isOn);
@@ -43,4 +52,10 @@ public interface ISettings
     void SetReduceMotion(bool isOn);
 
     void SetBattleSpeed(int speed);
+
+    void SetUiScalePercent(int percent);
+
+    void SetColourBlindPalette(bool isOn);
+
+    void SetCaptions(bool isOn);
 }

@@ -4,24 +4,32 @@ namespace Core.PlayerModule;
 
 /// <summary>
 /// The switches as the settings window changes them: each change is stored and takes effect at once,
-/// in the audio and on the window. The stored audio settings take effect as soon as this is built.
+/// in the audio, on the window and in the UI's size. The stored audio settings and the UI's size take
+/// effect as soon as this is built.
 /// </summary>
 public sealed class AppliedSettings
 {
     private readonly IAudioSettingsSink _audio;
     private readonly IDisplayWindow _display;
+    private readonly World _world;
 
-    public AppliedSettings(ISettings settings, IAudioSettingsSink audio, IDisplayWindow display)
+    public AppliedSettings(ISettings settings, IAudioSettingsSink audio, IDisplayWindow display, World world)
     {
         Settings = settings;
         _audio = audio;
         _display = display;
+        _world = world;
+        world.UiScale = settings.UiScalePercent / 100f;
+        Palette = GamePalette.Build(world, settings.ColourBlindPalette);
         audio.SetMusicOn(settings.MusicOn);
         audio.SetSoundOn(settings.SoundFXOn);
         audio.SetMasterVolume(settings.MasterVolume);
     }
 
     public ISettings Settings { get; }
+
+    /// <summary>The colours of gates and teams, as the colour-blind switch sets them.</summary>
+    public GamePalette Palette { get; }
 
     public void SetMusic(bool isOn)
     {
@@ -52,4 +60,18 @@ public sealed class AppliedSettings
     public void SetReduceMotion(bool isOn) => Settings.SetReduceMotion(isOn);
 
     public void SetBattleSpeed(int speed) => Settings.SetBattleSpeed(speed);
+
+    public void SetUiScalePercent(int percent)
+    {
+        Settings.SetUiScalePercent(percent);
+        _world.UiScale = Settings.UiScalePercent / 100f;
+    }
+
+    public void SetColourBlindPalette(bool isOn)
+    {
+        Settings.SetColourBlindPalette(isOn);
+        Palette.ColourBlind = isOn;
+    }
+
+    public void SetCaptions(bool isOn) => Settings.SetCaptions(isOn);
 }

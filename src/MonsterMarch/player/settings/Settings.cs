@@ -19,9 +19,15 @@ public sealed class Settings : ISettings
     public const string DamageNumbersKey = "SettingsShowDamageNumbers";
     public const string ReduceMotionKey = "SettingsReduceMotion";
     public const string BattleSpeedKey = "SettingsBattleSpeed";
+    public const string UiScaleKey = "SettingsUiScale";
+    public const string ColourBlindPaletteKey = "SettingsColourBlindPalette";
+    public const string CaptionsKey = "SettingsCaptions";
 
     public const int SlowestBattle = 1;
     public const int FastestBattle = 3;
+
+    /// <summary>The sizes the UI can be drawn at, in per cent of its normal size.</summary>
+    public static readonly int[] UiScales = [100, 125, 150];
 
     /// <summary>Smaller than this, a stored window size is a fault, not a size to open with.</summary>
     public const int SmallestWindowSide = 100;
@@ -38,6 +44,9 @@ public sealed class Settings : ISettings
     public bool ShowDamageNumbers => GetBool(DamageNumbersKey, true);
     public bool ReduceMotion => GetBool(ReduceMotionKey, false);
     public int BattleSpeed => Math.Clamp(_preferences.GetInt(BattleSpeedKey, SlowestBattle), SlowestBattle, FastestBattle);
+    public int UiScalePercent => UiScaleOrNormal(_preferences.GetInt(UiScaleKey, UiScales[0]));
+    public bool ColourBlindPalette => GetBool(ColourBlindPaletteKey, false);
+    public bool Captions => GetBool(CaptionsKey, false);
 
     public WindowSize? WindowSize
     {
@@ -80,6 +89,19 @@ public sealed class Settings : ISettings
         _preferences.SetInt(BattleSpeedKey, Math.Clamp(speed, SlowestBattle, FastestBattle));
         _preferences.Save();
     }
+
+    public void SetUiScalePercent(int percent)
+    {
+        _preferences.SetInt(UiScaleKey, UiScaleOrNormal(percent));
+        _preferences.Save();
+    }
+
+    public void SetColourBlindPalette(bool isOn) => SetBool(ColourBlindPaletteKey, isOn);
+
+    public void SetCaptions(bool isOn) => SetBool(CaptionsKey, isOn);
+
+    /// <summary>A size the UI offers stays; anything else, from an edited store, is the normal size.</summary>
+    private static int UiScaleOrNormal(int percent) => Array.IndexOf(UiScales, percent) >= 0 ? percent : UiScales[0];
 
     private bool GetBool(string key, bool defaultValue) => _preferences.GetInt(key, defaultValue ? 1 : 0) != 0;
 

@@ -21,8 +21,6 @@ public static class GateBuilder
 
     public const float LabelHiddenFromDepth = 20f;
 
-    private static readonly Color[] Materials = [TrackPalette.GoodWindow, TrackPalette.BadWindow];
-
     public static ObstecalTrigger Build(Transform parent, GateContent gate)
     {
         var root = new GameObject(parent.World, "Gate", parent);
@@ -64,7 +62,7 @@ public static class GateBuilder
         label.FadeFromDepth = LabelFadeFromDepth;
         label.HiddenFromDepth = LabelHiddenFromDepth;
         var window = go.AddComponent<WindowObstecal>();
-        window.Configure(content.Sign, content.Number, label, Materials);
+        window.Configure(content.Sign, content.Number, label);
         if (content.Sign != ArithmeticSign.Empri) Mark(gate, x, WindowObstecal.Adds(content.Sign));
         return window;
     }

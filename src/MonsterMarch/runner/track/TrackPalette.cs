@@ -5,12 +5,6 @@ namespace Core.Gameplay;
 /// <summary>The colours of the things standing on the track.</summary>
 public static class TrackPalette
 {
-    /// <summary>A gate window that adds or multiplies.</summary>
-    public static readonly Color GoodWindow = Color.FromHex("#3D9BFF").WithAlpha(0.5f);
-
-    /// <summary>A gate window that subtracts or divides.</summary>
-    public static readonly Color BadWindow = Color.FromHex("#FF4D5E").WithAlpha(0.5f);
-
     /// <summary>The rim and arrow of a window that adds, and of one that takes away.</summary>
     public static readonly Color GoodRim = Color.FromHex("#FFFFFF");
     public static readonly Color BadRim = Color.FromHex("#FFD23F");

@@ -10,7 +10,6 @@ public sealed class WindowObstecal : Behaviour
     private int _number;
     private ArithmeticSign _arithmeticSign;
     private WorldLabel? _textMeshProUGUI;
-    private IReadOnlyList<Color> _materials = [];
     private Collider? _collider;
     private MeshRenderer? _meshRenderer;
 
@@ -23,16 +22,12 @@ public sealed class WindowObstecal : Behaviour
     /// <summary>Raised with the window's sign and number when the squad passes through it.</summary>
     public event Action<ArithmeticSign, int>? InvocCallbackTriggerInvent;
 
-    /// <summary>
-    /// The window's settings, given before it first becomes active. <paramref name="materials"/> holds the
-    /// colour for adding and multiplying, then the one for subtracting and dividing.
-    /// </summary>
-    public void Configure(ArithmeticSign sign, int number, WorldLabel label, IReadOnlyList<Color> materials)
+    /// <summary>The window's settings, given before it first becomes active; its colour is the world palette's for its sign.</summary>
+    public void Configure(ArithmeticSign sign, int number, WorldLabel label)
     {
         _arithmeticSign = sign;
         _number = number;
         _textMeshProUGUI = label;
-        _materials = materials;
     }
 
     protected override void Awake()
@@ -46,9 +41,23 @@ public sealed class WindowObstecal : Behaviour
     {
         if (_arithmeticSign == ArithmeticSign.Empri) return;
         if (_textMeshProUGUI != null) _textMeshProUGUI.Text = Label(_arithmeticSign, _number);
-        int material = Adds(_arithmeticSign) ? 0 : 1;
-        if (_meshRenderer != null && material < _materials.Count) _meshRenderer.Color = _materials[material];
+        ApplyPalette();
     }
+
+    /// <summary>Colours the window as the world's palette colours its sign.</summary>
+    public void ApplyPalette()
+    {
+        if (_meshRenderer != null && _arithmeticSign != ArithmeticSign.Empri)
+            _meshRenderer.Color = GamePalette.WindowColour(GamePalette.Of(World), Adds(_arithmeticSign));
+    }
+
+    protected override void OnEnable()
+    {
+        World.Set<WindowObstecal>().Add(this);
+        ApplyPalette();
+    }
+
+    protected override void OnDisable() => World.Set<WindowObstecal>().Remove(this);
 
     /// <summary>True for a sign that makes the squad larger: it is shown in the good window's colour and shape.</summary>
     public static bool Adds(ArithmeticSign sign) => sign is ArithmeticSign.Add or ArithmeticSign.Multiply;

@@ -7,11 +7,13 @@ namespace Core.UI;
 /// The player's team power against the enemy's, as one bar split between them, shown while the fight
 /// can still be started, so the player sees a fight coming. The powers are weighed in every frame
 /// until the fight starts, shown or not, so their texts change in the frames the teams change in (a
-/// fighter made, merged or dismissed), not when the bar comes back after a drag.
+/// fighter made, merged or dismissed), not when the bar comes back after a drag. It comes up in the
+/// world palette's team colours.
 /// </summary>
 public sealed class TeamPowerBar : Behaviour
 {
     private GameObject _bar = null!;
+    private Image _enemyFill = null!;
     private Image _playerFill = null!;
     private Text _playerText = null!;
     private Text _enemyText = null!;
@@ -28,6 +30,7 @@ public sealed class TeamPowerBar : Behaviour
     public void Configure(GameObject bar, Image playerFill, Text playerText, Text enemyText)
     {
         _bar = bar;
+        _enemyFill = bar.GetComponent<Image>()!;
         _playerFill = playerFill;
         _playerText = playerText;
         _enemyText = enemyText;
@@ -48,7 +51,11 @@ public sealed class TeamPowerBar : Behaviour
         var arena = _arena();
         bool weigh = arena != null && _beforeFight();
         bool show = weigh && _shown();
-        if (_bar.ActiveSelf != show) _bar.SetActive(show);
+        if (_bar.ActiveSelf != show)
+        {
+            if (show) ShowTeamColours();
+            _bar.SetActive(show);
+        }
         if (!weigh) return;
         PlayerPower = TeamPower.Of(arena!.PlayerFighters);
         EnemyPower = TeamPower.Of(arena.EnemyFighters);
@@ -59,6 +66,13 @@ public sealed class TeamPowerBar : Behaviour
         _playerFill.FillAmount = total > 0 ? (float)((double)PlayerPower / total) : 0.5f;
         _playerText.Value = "YOU " + AmountFormat.Format(Clamp(PlayerPower));
         _enemyText.Value = AmountFormat.Format(Clamp(EnemyPower)) + " ENEMY";
+    }
+
+    private void ShowTeamColours()
+    {
+        bool safe = GamePalette.Of(World) is { ColourBlind: true };
+        _playerFill.Color = safe ? GamePalette.SafePlayer : ArenaFeelLayout.PlayerPower;
+        _enemyFill.Color = safe ? GamePalette.SafeEnemy : ArenaFeelLayout.EnemyPower;
     }
 
     private static int Clamp(long power) => (int)Math.Min(power, int.MaxValue);

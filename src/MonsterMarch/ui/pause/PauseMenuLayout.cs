@@ -16,7 +16,7 @@ internal static class PauseMenuLayout
         root.GameObject.SetActive(false);
         var group = root.GameObject.AddComponent<WidgetGroup>();
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(780f, 1080f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(780f, 1080f)).KeptInside();
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;

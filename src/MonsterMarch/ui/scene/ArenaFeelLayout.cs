@@ -25,7 +25,9 @@ internal static class ArenaFeelLayout
 
         var powerHolder = Node(screen, "TeamPower");
         powerHolder.Stretch();
-        var bar = Decor(powerHolder.Transform, "PowerBar", EnemyPower, 40f).At(Top, new Vector2(0f, 190f), new Vector2(640f, 84f));
+        var bar = Decor(powerHolder.Transform, "PowerBar", EnemyPower, 40f).At(Top, new Vector2(0f, 190f), new Vector2(640f, 84f))
+            // Clear of the cards button beside it however large the UI is drawn.
+            .KeptInside(margin: 205f);
         bar.OutlineColor = UiPalette.White;
         bar.OutlineWidth = 5f;
         Raise(bar);

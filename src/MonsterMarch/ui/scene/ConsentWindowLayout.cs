@@ -13,7 +13,7 @@ internal static class ConsentWindowLayout
         root.GameObject.SetActive(false);
         var group = root.GameObject.AddComponent<WidgetGroup>();
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(920f, 1160f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(920f, 1160f)).KeptInside();
         Raise(card);
         Label(card.Transform, "Title", "Your privacy", 80f, UiPalette.Ink).At(Top, new Vector2(0f, 60f), new Vector2(820f, 100f));
         var body = Label(card.Transform, "Body",

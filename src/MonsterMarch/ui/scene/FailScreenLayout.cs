@@ -11,7 +11,8 @@ internal static class FailScreenLayout
     {
         var root = Layer(canvas, "FailScreen", UiPalette.FailBackdrop);
         root.GameObject.SetActive(false);
-        var screen = root.Transform;
+        // One frame for all of it, which a larger UI shrinks back as a whole.
+        var screen = Node(root.Transform, "Content").At(Top, Vector2.Zero, new Vector2(1000f, 1400f)).KeptInside().Transform;
 
         var headline = Label(screen, "Headline", "LEVEL FAILED", 120f, UiPalette.Pink, 10f).At(Top, new Vector2(0f, 380f), new Vector2(1000f, 160f));
         headline.OutlineColor = UiPalette.White;

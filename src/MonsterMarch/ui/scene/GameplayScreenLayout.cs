@@ -11,6 +11,11 @@ namespace Core.UI;
 /// </summary>
 internal static class GameplayScreenLayout
 {
+    private static readonly Vector2 BottomFrameSize = new(1080f, 700f);
+
+    // Where the offers stood from the screen's middle (455 below it), from the bottom frame's middle.
+    private const float OffersAboveRowMiddle = 455f - (1920f / 2f - 700f / 2f);
+
     /// <summary>The dismiss zone's face, and its face while a held fighter is over it.</summary>
     public static readonly Color DismissZoneIdle = Color.FromHex("#C1121F");
     public static readonly Color DismissZoneLit = Color.FromHex("#FF4D6D");
@@ -42,9 +47,11 @@ internal static class GameplayScreenLayout
         epicCollection.GameObject.SetActive(false);
         outlineStar.GameObject.SetActive(false);
 
-        // Between the player's grid and the buy buttons, so the offers never cover a cell.
-        var (epicLeft, epicNameLeft) = EpicOffer(screen, "EpicButtonLeft", Left, new Vector2(24f, 455f), DisplayType.LeftButton);
-        var (epicRight, epicNameRight) = EpicOffer(screen, "EpicButtonRight", Right, new Vector2(-24f, 455f), DisplayType.RightButton);
+        // Between the player's grid and the buy buttons, so the offers never cover a cell; in a frame as the bottom row's, which
+        // shrinks back with it, and under the dimming, which the buy buttons stand over.
+        var offers = BottomFrame(screen, "OfferRow");
+        var (epicLeft, epicNameLeft) = EpicOffer(offers, "EpicButtonLeft", Left, new Vector2(24f, OffersAboveRowMiddle), DisplayType.LeftButton);
+        var (epicRight, epicNameRight) = EpicOffer(offers, "EpicButtonRight", Right, new Vector2(-24f, OffersAboveRowMiddle), DisplayType.RightButton);
 
         var dimmed = Layer(screen, "DimmedScreen", new Color(0f, 0f, 0f, 0.6f));
         var dimmedGroup = dimmed.GameObject.AddComponent<WidgetGroup>();
@@ -55,19 +62,21 @@ internal static class GameplayScreenLayout
         Label(buyText.Transform, "Text", "Buy a fighter", 56f, UiPalette.White, 5f).Fill(10f);
         dimmed.GameObject.SetActive(false);
 
-        var melee = AddSoldierButtonLayout.Build(screen, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
+        // The buy buttons with the fight button between them fill the screen's width: a larger UI shrinks the row back as one.
+        var bottomRow = BottomFrame(screen, "BottomRow");
+        var melee = AddSoldierButtonLayout.Build(bottomRow, "AddMeleeButton", "MELEE", UiPalette.Melee, Color.FromHex("#A8341A"), meleePicture, withFreeSoldiers: true);
         melee.RectTransform.At(BottomLeft, new Vector2(30f, -60f), AddSoldierButtonLayout.Size);
         GamepadShortcut.Add(melee, PadButton.LeftShoulder);
-        var ranged = AddSoldierButtonLayout.Build(screen, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
+        var ranged = AddSoldierButtonLayout.Build(bottomRow, "AddRangerButton", "RANGED", UiPalette.Ranged, Color.FromHex("#1D5FB0"), rangedPicture, withFreeSoldiers: false);
         ranged.RectTransform.At(BottomRight, new Vector2(-30f, -60f), AddSoldierButtonLayout.Size);
         GamepadShortcut.Add(ranged, PadButton.RightShoulder);
         melee.GameObject.SetActive(false);
         ranged.GameObject.SetActive(false);
 
-        var (fightButton, fightPulse) = FightButton(screen);
+        var (fightButton, fightPulse) = FightButton(bottomRow);
         fightButton.GameObject.SetActive(false);
 
-        var animHand = Hand(screen, "AddSoldierHand", new Vector2(110f, 150f), pointsDown: true);
+        var animHand = Hand(bottomRow, "AddSoldierHand", new Vector2(110f, 150f), pointsDown: true);
         animHand.RectTransform.At(BottomLeft, new Vector2(125f, -340f), new Vector2(110f, 150f));
         animHand.GameObject.SetActive(false);
 
@@ -106,7 +115,7 @@ internal static class GameplayScreenLayout
     /// <summary>Over the buy and fight buttons, which cannot be pressed while a fighter is held anyway.</summary>
     private static FighterDismissZoneView DismissZone(Transform screen)
     {
-        var face = Decor(screen, "DismissZone", DismissZoneIdle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f));
+        var face = Decor(screen, "DismissZone", DismissZoneIdle, 60f).At(Bottom, new Vector2(0f, -36f), new Vector2(1040f, 330f)).KeptInside();
         Raise(face);
         face.OutlineColor = UiPalette.White;
         face.OutlineWidth = 8f;
@@ -152,6 +161,10 @@ internal static class GameplayScreenLayout
     }
 
     /// <summary>An epic offer: the offered monster's live figure and its name over the advertisement badge.</summary>
+    /// <summary>The screen's bottom, as wide as the reference screen, shrunk back inside the canvas when the UI is drawn larger.</summary>
+    private static Transform BottomFrame(Transform screen, string name) =>
+        Node(screen, name).At(Bottom, Vector2.Zero, BottomFrameSize).KeptInside().Transform;
+
     private static (Button Button, Text Name) EpicOffer(Transform screen, string name, Vector2 side, Vector2 position, DisplayType place)
     {
         var button = UiKit.Button(screen, name, UiPalette.Purple, 40f).At(side, position, new Vector2(200f, 270f));

@@ -16,7 +16,7 @@ internal static class KeysWindowLayout
         var root = Layer(canvas, "KeysWindow", new Color(0f, 0f, 0f, 0.55f));
         root.GameObject.SetActive(false);
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(900f, 1000f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(900f, 1000f)).KeptInside();
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;

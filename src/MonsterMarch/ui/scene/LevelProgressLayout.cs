@@ -15,7 +15,7 @@ internal static class LevelProgressLayout
 
     public static LevelProgressView Build(Transform screen, Vector2 position)
     {
-        var panel = Decor(screen, "LevelProgress", UiPalette.Ink.WithAlpha(0.78f), 60f).At(Top, position, Size);
+        var panel = Decor(screen, "LevelProgress", UiPalette.Ink.WithAlpha(0.78f), 60f).At(Top, position, Size).KeptInside();
         panel.OutlineColor = UiPalette.White.WithAlpha(0.6f);
         panel.OutlineWidth = 4f;
         var road = Decor(panel.Transform, "Road", UiPalette.White.WithAlpha(0.25f), 8f).At(Center, Vector2.Zero, new Vector2(Size.X - 2f * BossSize, 16f));

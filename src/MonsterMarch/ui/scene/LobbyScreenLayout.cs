@@ -15,7 +15,7 @@ internal static class LobbyScreenLayout
         root.GameObject.SetActive(false);
         var screen = root.Transform;
 
-        var title = Label(screen, "Title", "MONSTER MARCH", 104f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(1000f, 140f));
+        var title = Label(screen, "Title", "MONSTER MARCH", 104f, UiPalette.Gold, 10f).At(Top, new Vector2(0f, 200f), new Vector2(1000f, 140f)).KeptInside();
         title.OutlineColor = UiPalette.Ink;
         var levelPill = Decor(screen, "LevelPill", UiPalette.Ink.WithAlpha(0.92f), 60f).At(Top, new Vector2(0f, 360f), new Vector2(660f, 120f));
         levelPill.OutlineColor = UiPalette.White;
@@ -25,7 +25,8 @@ internal static class LobbyScreenLayout
         var (_, coins, coinsCount) = GameplayScreenLayout.CoinsPanel(screen);
         var road = LevelProgressLayout.Build(screen, new Vector2(0f, 520f));
 
-        var hint = Label(screen, "Hint", "TAP TO PLAY", 96f, UiPalette.White, 10f).At(Top, new Vector2(0f, 880f), new Vector2(900f, 130f));
+        // From the middle, so a larger UI keeps it between the road above and the swipe hint below.
+        var hint = Label(screen, "Hint", "TAP TO PLAY", 96f, UiPalette.White, 10f).At(UiKit.Center, new Vector2(0f, 135f), new Vector2(900f, 130f));
         hint.OutlineColor = UiPalette.Ink;
         var track = Decor(screen, "SwipeTrack", new Color(1f, 1f, 1f, 0.35f), 16f).At(Bottom, new Vector2(0f, -330f), new Vector2(560f, 32f));
         Decor(track.Transform, "LeftEnd", UiPalette.White, 26f).At(Left, new Vector2(-20f, 0f), new Vector2(52f));

@@ -12,7 +12,7 @@ internal static class NoAdsPopupLayout
         var root = Layer(canvas, "NoAdsPopup", new Color(0f, 0f, 0f, 0.55f));
         root.GameObject.SetActive(false);
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(840f, 600f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(840f, 600f)).KeptInside();
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;

@@ -16,7 +16,7 @@ internal static class RatingDialogLayout
         var root = Layer(canvas, "RatingDialog", new Color(0f, 0f, 0f, 0.55f));
         root.GameObject.SetActive(false);
 
-        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(880f, 640f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card, 56f).At(UiKit.Center, Vector2.Zero, new Vector2(880f, 640f)).KeptInside();
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;

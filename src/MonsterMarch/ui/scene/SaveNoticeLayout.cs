@@ -13,7 +13,7 @@ internal static class SaveNoticeLayout
         root.Stretch();
         root.GameObject.SetActive(false);
 
-        var card = Box(root.Transform, "Card", UiPalette.Card, 40f).At(Top, new Vector2(0f, 190f), new Vector2(900f, 330f));
+        var card = Box(root.Transform, "Card", UiPalette.Card, 40f).At(Top, new Vector2(0f, 190f), new Vector2(900f, 330f)).KeptInside();
         Raise(card);
         card.OutlineColor = UiPalette.Pink;
         card.OutlineWidth = 6f;

@@ -7,8 +7,8 @@ namespace Core.UI;
 /// <summary>Builds the settings window: a card over a dimmed screen with one row per setting and a close button. It starts hidden.</summary>
 internal static class SettingsWindowLayout
 {
-    private const float FirstRow = 220f;
-    private const float RowPitch = 150f;
+    private const float FirstRow = 200f;
+    private const float RowPitch = 135f;
     private static readonly Vector2 SwitchSize = new(190f, 96f);
     private static readonly Color SwitchOff = Color.FromHex("#B9B2CC");
 
@@ -18,7 +18,7 @@ internal static class SettingsWindowLayout
         root.GameObject.SetActive(false);
 
         // Opaque, so the pause menu it may open over does not show through.
-        var card = Decor(root.Transform, "Card", UiPalette.Card.WithAlpha(1f), 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1520f));
+        var card = Decor(root.Transform, "Card", UiPalette.Card.WithAlpha(1f), 56f).At(UiKit.Center, Vector2.Zero, new Vector2(940f, 1800f)).KeptInside(margin: 30f);
         Raise(card);
         card.OutlineColor = UiPalette.White;
         card.OutlineWidth = 6f;
@@ -31,7 +31,10 @@ internal static class SettingsWindowLayout
         var fullscreen = Switch(rows, "FullscreenToggle", "Fullscreen", 3);
         var damage = Switch(rows, "DamageNumbersToggle", "Show damage numbers", 4);
         var motion = Switch(rows, "ReduceMotionToggle", "Reduce motion", 5);
-        var (speed, speedText) = BattleSpeed(rows, 6);
+        var (speed, speedText) = Cycler(rows, "BattleSpeedButton", "Battle speed", "×1", 6);
+        var (uiScale, uiScaleText) = Cycler(rows, "UiScaleButton", "UI size", "100%", 7);
+        var colourBlind = Switch(rows, "ColourBlindToggle", "Colour-blind palette", 8);
+        var captions = Switch(rows, "CaptionsToggle", "Sound captions", 9);
 
         var keys = UiKit.Button(rows, "KeysButton", UiPalette.Purple, 60f).At(Bottom, new Vector2(-190f, -60f), new Vector2(340f, 150f));
         Caption(keys.Transform, "KEYS", 72f, Color.FromHex("#4B2A99"));
@@ -40,7 +43,8 @@ internal static class SettingsWindowLayout
 
         return root.GameObject.AddComponent(new SettingsWindow(new SettingsWindowParts(MusicToggle: music, SoundToggle: sound, VolumeDownButton: down,
             VolumeUpButton: up, VolumeText: volume, FullscreenToggle: fullscreen, DamageNumbersToggle: damage, ReduceMotionToggle: motion,
-            BattleSpeedButton: speed, BattleSpeedText: speedText, CloseButton: close, KeysButton: keys)));
+            BattleSpeedButton: speed, BattleSpeedText: speedText, UiScaleButton: uiScale, UiScaleText: uiScaleText, ColourBlindToggle: colourBlind,
+            CaptionsToggle: captions, CloseButton: close, KeysButton: keys)));
     }
 
     private static float RowY(int row) => FirstRow + row * RowPitch;
@@ -86,10 +90,11 @@ internal static class SettingsWindowLayout
         return button;
     }
 
-    private static (Button Button, Text Caption) BattleSpeed(Transform card, int row)
+    /// <summary>A row with its caption on the left and a button on the right that steps through the values.</summary>
+    private static (Button Button, Text Caption) Cycler(Transform card, string name, string caption, string value, int row)
     {
-        RowLabel(card, "Battle speed", row);
-        var button = UiKit.Button(card, "BattleSpeedButton", UiPalette.Orange, 40f).At(TopRight, new Vector2(-60f, RowY(row) + 5f), new Vector2(190f, 100f));
-        return (button, Caption(button.Transform, "×1", 64f, UiPalette.OrangeDark));
+        RowLabel(card, caption, row);
+        var button = UiKit.Button(card, name, UiPalette.Orange, 40f).At(TopRight, new Vector2(-60f, RowY(row) + 5f), new Vector2(190f, 100f));
+        return (button, Caption(button.Transform, value, 64f, UiPalette.OrangeDark));
     }
 }

@@ -25,6 +25,20 @@ internal static class UiKit
         return rect;
     }
 
+    /// <summary>Lets a panel drawn larger than the screen allows shrink back into it, with <paramref name="margin"/> for what sticks out of it.</summary>
+    public static T KeptInside<T>(this T widget, float margin = 0f) where T : UiBehaviour
+    {
+        widget.RectTransform.KeptInside(margin);
+        return widget;
+    }
+
+    public static RectTransform KeptInside(this RectTransform rect, float margin = 0f)
+    {
+        rect.KeepInsideCanvas = true;
+        rect.KeepInsideMargin = margin;
+        return rect;
+    }
+
     public static T Fill<T>(this T widget, float padding = 0f) where T : UiBehaviour
     {
         widget.RectTransform.Stretch(padding);

@@ -24,6 +24,8 @@ internal static class WinScreenLayout
         var screen = root.Transform;
 
         var (_, coins, _) = GameplayScreenLayout.CoinsPanel(screen);
+        // Everything under the coins in one frame, as wide as the ribbon, which a larger UI shrinks back as a whole.
+        screen = Node(screen, "Content").At(Top, Vector2.Zero, new Vector2(1000f, 1660f)).KeptInside().Transform;
         var ribbon = Decor(screen, "Ribbon", UiPalette.Gold, 40f).At(Top, new Vector2(0f, 330f), new Vector2(980f, 150f));
         ribbon.OutlineColor = UiPalette.White;
         ribbon.OutlineWidth = 8f;

@@ -71,6 +71,47 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
+    public void A_larger_ui_draws_every_rect_larger_and_keeps_the_corners_of_the_canvas_its_own()
+    {
+        var scene = new UiScene(540f, 960f);
+        var button = scene.AddRect("Button");
+        button.SetAnchors(Vector2.One);
+        button.Pivot = Vector2.One;
+        button.SizeDelta = new Vector2(200f, 100f);
+        scene.World.UiScale = 1.5f;
+
+        scene.Frame();
+
+        Assert.Equal(0.75f, scene.Canvas.ScaleFactor, 4);
+        AssertRect(new Rect(390f, 885f, 150f, 75f), button.ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 20f, 480f, 500f, 400f)]   // fits as it is: left alone
+    [InlineData(1.5f, 0f, 0f, 0f, 480f, 540f, 432f)]  // too wide: shrunk about its centre to the canvas' width
+    [InlineData(1.5f, 40f, 0f, 20f, 480f, 500f, 400f)] // with a margin for what sticks out of it
+    [InlineData(1.5f, 0f, 600f, 0f, 744f, 540f, 432f)] // low on the screen: shrunk, then moved up into it
+    public void A_panel_kept_inside_the_canvas_shrinks_and_moves_in_until_it_and_its_margin_fit(float uiScale, float margin, float down,
+        float x, float centreY, float width, float height)
+    {
+        var scene = new UiScene(540f, 960f);
+        var panel = scene.AddRect("Panel");
+        panel.SizeDelta = new Vector2(1000f, 800f);
+        panel.AnchoredPosition = new Vector2(0f, down);
+        panel.KeepInsideCanvas = true;
+        panel.KeepInsideMargin = margin;
+        var close = scene.AddRect("Close", panel.Transform);
+        close.SetAnchors(Vector2.One);
+        close.SizeDelta = new Vector2(100f, 100f);
+        scene.World.UiScale = uiScale;
+
+        scene.Frame();
+
+        AssertRect(new Rect(x, centreY - height / 2f, width, height), panel.ScreenRect);
+        Assert.Equal(width / 1000f, close.PixelsPerUnit.X, 4);
+    }
+
+    [Fact]
     public void Rect_read_after_a_change_in_the_same_frame_is_current()
     {
         var scene = new UiScene(1080f, 1920f);

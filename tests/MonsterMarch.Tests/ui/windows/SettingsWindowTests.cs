@@ -25,6 +25,8 @@ public class SettingsWindowTests
 
         Assert.Equal((true, true, 1f, false, true, false, 1), (settings.MusicOn, settings.SoundFXOn, settings.MasterVolume, settings.Fullscreen,
             settings.ShowDamageNumbers, settings.ReduceMotion, settings.BattleSpeed));
+        Assert.Equal((100, false, false), (settings.UiScalePercent, settings.ColourBlindPalette, settings.Captions));
+        Assert.Equal(1f, game.World.UiScale);
     }
 
     [Fact]
@@ -36,7 +38,7 @@ public class SettingsWindowTests
             game.UntilLoaded();
             game.TapButton("GearButton");
             foreach (var name in new[] { "MusicToggle", "SoundToggle", "VolumeDownButton", "VolumeDownButton", "FullscreenToggle", "DamageNumbersToggle",
-                "ReduceMotionToggle", "BattleSpeedButton", "BattleSpeedButton" })
+                "ReduceMotionToggle", "BattleSpeedButton", "BattleSpeedButton", "UiScaleButton", "UiScaleButton", "ColourBlindToggle", "CaptionsToggle" })
                 TapWidget(game, name);
             game.TapButton("CloseButton");
         }
@@ -45,12 +47,16 @@ public class SettingsWindowTests
         var settings = again.Container.Settings;
         Assert.Equal((false, false, 0.8f, true, false, true, 3), (settings.MusicOn, settings.SoundFXOn, settings.MasterVolume, settings.Fullscreen,
             settings.ShowDamageNumbers, settings.ReduceMotion, settings.BattleSpeed));
+        Assert.Equal((150, true, true), (settings.UiScalePercent, settings.ColourBlindPalette, settings.Captions));
+        Assert.Equal(1.5f, again.World.UiScale);
         again.UntilLoaded();
         again.TapButton("GearButton");
         Assert.False(Toggle(again, "MusicToggle").IsOn);
         Assert.True(Toggle(again, "ReduceMotionToggle").IsOn);
         Assert.Equal("80%", again.World.Find($"{Window}/Card/VolumeText")!.GetComponent<Text>()!.Value);
         Assert.Equal("×3", again.World.Find($"{Window}/Card/BattleSpeedButton/Caption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("150%", again.World.Find($"{Window}/Card/UiScaleButton/Caption")!.GetComponent<Text>()!.Value);
+        Assert.True(Toggle(again, "ColourBlindToggle").IsOn && Toggle(again, "CaptionsToggle").IsOn);
         again.World.Application.NotifyQuitting();
         Assert.DoesNotContain("Settings", File.ReadAllText(Path.Combine(data.Path, "playerData.json")));
     }

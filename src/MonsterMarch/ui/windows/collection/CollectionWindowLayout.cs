@@ -37,7 +37,7 @@ internal static class CollectionWindowLayout
         backgroundButton.PressedTint = Color.White;
 
         // The panel takes the taps on itself, so only the dimmed margin around it closes the window.
-        var panel = Box(window, "Panel", UiPalette.Card, 56f).At(Center, new Vector2(0f, 50f), new Vector2(1020f, 1680f));
+        var panel = Box(window, "Panel", UiPalette.Card, 56f).At(Center, new Vector2(0f, 50f), new Vector2(1020f, 1680f)).KeptInside(margin: 70f);
         Raise(panel);
         panel.OutlineColor = UiPalette.White;
         panel.OutlineWidth = 8f;

@@ -33,7 +33,7 @@ internal static class MonsterWindowLayout
         var usualPlace = Node(window, "UsualPanelPlaceholder").At(Center, UsualPanelPosition, UsualPanelSize);
         var bossPlace = Node(window, "BossPanelPlaceholder").At(Center, BossPanelPosition, BossPanelSize);
 
-        var panel = Box(window, "Panel", UiPalette.Card, 56f).At(Center, UsualPanelPosition, UsualPanelSize);
+        var panel = Box(window, "Panel", UiPalette.Card, 56f).At(Center, UsualPanelPosition, UsualPanelSize).KeptInside(margin: 70f);
         Raise(panel);
         panel.OutlineColor = UiPalette.Gold;
         panel.OutlineWidth = 8f;

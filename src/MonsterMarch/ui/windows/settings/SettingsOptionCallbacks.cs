@@ -8,4 +8,7 @@ public sealed record SettingsOptionCallbacks(
     Action<bool> ShowDamageNumbers,
     Action<bool> ReduceMotion,
     Action<int> BattleSpeed,
+    Action<int> UiScalePercent,
+    Action<bool> ColourBlindPalette,
+    Action<bool> Captions,
     Action OpenKeys);

@@ -5,7 +5,7 @@ namespace Core.UI;
 
 /// <summary>
 /// The settings panel: music and sound, the master volume, fullscreen, the damage numbers, reduced
-/// motion and the battle speed, and a close button. Each switch runs the callback it was given, and
+/// motion, the battle speed, the UI's size, the colour-blind palette and the captions, and a close button. Each switch runs the callback it was given, and
 /// does nothing while none was given.
 /// </summary>
 public sealed class SettingsWindow : BaseWindowView
@@ -24,6 +24,10 @@ public sealed class SettingsWindow : BaseWindowView
     private readonly Toggle _reduceMotionToggle;
     private readonly Button _battleSpeedButton;
     private readonly Text _battleSpeedText;
+    private readonly Button _uiScaleButton;
+    private readonly Text _uiScaleText;
+    private readonly Toggle _colourBlindToggle;
+    private readonly Toggle _captionsToggle;
     private readonly Button _closeButton;
     private readonly Button _keysButton;
 
@@ -32,6 +36,7 @@ public sealed class SettingsWindow : BaseWindowView
     private SettingsOptionCallbacks? _optionCallbacks;
     private float _masterVolume = 1f;
     private int _battleSpeed = 1;
+    private int _uiScalePercent = PlayerModule.Settings.UiScales[0];
 
     public override ViewType View => ViewType.Window;
 
@@ -56,6 +61,10 @@ public sealed class SettingsWindow : BaseWindowView
         _reduceMotionToggle = parts.ReduceMotionToggle;
         _battleSpeedButton = parts.BattleSpeedButton;
         _battleSpeedText = parts.BattleSpeedText;
+        _uiScaleButton = parts.UiScaleButton;
+        _uiScaleText = parts.UiScaleText;
+        _colourBlindToggle = parts.ColourBlindToggle;
+        _captionsToggle = parts.CaptionsToggle;
         _closeButton = parts.CloseButton;
         _keysButton = parts.KeysButton;
     }
@@ -83,6 +92,9 @@ public sealed class SettingsWindow : BaseWindowView
         _damageNumbersToggle.SetIsOnWithoutNotify(values.ShowDamageNumbers);
         _reduceMotionToggle.SetIsOnWithoutNotify(values.ReduceMotion);
         ShowBattleSpeed(values.BattleSpeed);
+        ShowUiScale(values.UiScalePercent);
+        _colourBlindToggle.SetIsOnWithoutNotify(values.ColourBlindPalette);
+        _captionsToggle.SetIsOnWithoutNotify(values.Captions);
     }
 
     protected override void OnAwake()
@@ -98,6 +110,9 @@ public sealed class SettingsWindow : BaseWindowView
         _damageNumbersToggle.OnValueChanged.AddListener(isOn => _optionCallbacks?.ShowDamageNumbers(isOn));
         _reduceMotionToggle.OnValueChanged.AddListener(isOn => _optionCallbacks?.ReduceMotion(isOn));
         _battleSpeedButton.OnClick.AddListener(CycleBattleSpeed);
+        _uiScaleButton.OnClick.AddListener(CycleUiScale);
+        _colourBlindToggle.OnValueChanged.AddListener(isOn => _optionCallbacks?.ColourBlindPalette(isOn));
+        _captionsToggle.OnValueChanged.AddListener(isOn => _optionCallbacks?.Captions(isOn));
     }
 
     private void ChangeVolume(float step)
@@ -113,6 +128,21 @@ public sealed class SettingsWindow : BaseWindowView
         if (_optionCallbacks == null) return;
         ShowBattleSpeed(BattleSpeedText.Next(_battleSpeed));
         _optionCallbacks.BattleSpeed(_battleSpeed);
+    }
+
+    /// <summary>One size larger, and from the largest back to the normal size.</summary>
+    private void CycleUiScale()
+    {
+        if (_optionCallbacks == null) return;
+        var sizes = PlayerModule.Settings.UiScales;
+        ShowUiScale(sizes[(Array.IndexOf(sizes, _uiScalePercent) + 1) % sizes.Length]);
+        _optionCallbacks.UiScalePercent(_uiScalePercent);
+    }
+
+    private void ShowUiScale(int percent)
+    {
+        _uiScalePercent = Array.IndexOf(PlayerModule.Settings.UiScales, percent) >= 0 ? percent : PlayerModule.Settings.UiScales[0];
+        _uiScaleText.Value = string.Create(CultureInfo.InvariantCulture, $"{_uiScalePercent}%");
     }
 
     private void ShowVolume(float volume)

@@ -14,5 +14,9 @@ public sealed record SettingsWindowParts(
     Toggle ReduceMotionToggle,
     Button BattleSpeedButton,
     Text BattleSpeedText,
+    Button UiScaleButton,
+    Text UiScaleText,
+    Toggle ColourBlindToggle,
+    Toggle CaptionsToggle,
     Button CloseButton,
     Button KeysButton);

@@ -27,7 +27,9 @@ public sealed class SettingsWindowPresenter : ISettingsWindowPresenter
         _close = Close;
         _setMusic = settings.SetMusic;
         _options = new SettingsOptionCallbacks(Sound: settings.SetSound, MasterVolume: settings.SetMasterVolume, Fullscreen: settings.SetFullscreen,
-            ShowDamageNumbers: settings.SetShowDamageNumbers, ReduceMotion: settings.SetReduceMotion, BattleSpeed: settings.SetBattleSpeed, OpenKeys: openKeys);
+            ShowDamageNumbers: settings.SetShowDamageNumbers, ReduceMotion: settings.SetReduceMotion, BattleSpeed: settings.SetBattleSpeed,
+            UiScalePercent: settings.SetUiScalePercent, ColourBlindPalette: settings.SetColourBlindPalette, Captions: settings.SetCaptions,
+            OpenKeys: openKeys);
     }
 
     public bool IsOpen => _proxyView.View?.IsOpen ?? false;
@@ -41,7 +43,7 @@ public sealed class SettingsWindowPresenter : ISettingsWindowPresenter
         view.InitOptionCallbacks(_options);
         view.SetupInitialValue(stored.MusicOn, stored.SoundFXOn);
         view.SetupOptionValues(new SettingsOptionValues(stored.MasterVolume, stored.Fullscreen, stored.ShowDamageNumbers, stored.ReduceMotion,
-            stored.BattleSpeed));
+            stored.BattleSpeed, stored.UiScalePercent, stored.ColourBlindPalette, stored.Captions));
         _world.Time.Hold.Hold(this);
         view.Show();
     }
