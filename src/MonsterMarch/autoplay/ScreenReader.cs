@@ -115,7 +115,7 @@ internal sealed class ScreenReader
         option = default;
         // Looked up by its place, not as a usable button: a full grid or an empty purse greys it out, and
         // what it then shows still counts.
-        if (_world.Find($"{GameplayScreenPath}/{name}") is not { ActiveInHierarchy: true } shown || shown.GetComponent<Button>() is not { } button) return false;
+        if (_gameplay?.Transform.Find(name)?.GameObject is not { ActiveInHierarchy: true } shown || shown.GetComponent<Button>() is not { } button) return false;
         var root = button.Transform;
         var freeRow = root.Find("FreeSoldiers");
         bool free = IsShown(freeRow?.GameObject);
