@@ -124,16 +124,22 @@ internal sealed class ArenaArranger
     /// </summary>
     private bool TryDismiss(ArenaView arena, ScreenReader screen, AutoplayHand hand)
     {
-        if (!CanTry(Move.Dismiss) || arena.EmptyCells() > 0 || !CanPayForAFighter(arena, screen)) return false;
-        if (screen.Find("FightButton") is not { } fight || !arena.TryFindSpare(out var spare) || !arena.TryAim(spare, out var start)) return false;
+        if (!CanTry(Move.Dismiss) || arena.EmptyCells() > 0 || !TryReadNextPurchase(arena, screen, out var next)) return false;
+        if (screen.Find("FightButton") is not { } fight || !arena.TryFindSpare(next.Kind, out var spare) || !arena.TryAim(spare, out var start)) return false;
         hand.Drag(start, ScreenReader.CenterOf(fight));
         Remember(arena, Move.Dismiss);
         return true;
     }
 
-    private static bool CanPayForAFighter(ArenaView arena, ScreenReader screen) =>
-        (screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var melee) && melee.IsAffordable)
-        || (screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var ranged) && ranged.IsAffordable && WantsAnotherArcher(arena));
+    /// <summary>What a freed cell would be bought for with a free soldier or coins, chosen as a free cell's purchase is.</summary>
+    private static bool TryReadNextPurchase(ArenaView arena, ScreenReader screen, out BuyOption next)
+    {
+        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && meleeOption.IsAffordable;
+        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && rangedOption.IsAffordable
+            && WantsAnotherArcher(arena);
+        next = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
+        return melee || ranged;
+    }
 
     /// <summary>A ranged fighter into the rearmost free row, or a melee fighter into the foremost, when that is a row nearer its place.</summary>
     private bool TryShift(ArenaView arena, AutoplayHand hand)

@@ -98,23 +98,22 @@ internal sealed class ArenaView
     }
 
     /// <summary>
-    /// The frailest fighter the team can spare: one whose chain goes on (the last kinds are what the grid
-    /// fills up with in the end), never an epic monster, and not a rung of a ladder that climbs from its
-    /// chain's first kind (first, second, third … all on the grid), which the next purchase merges up.
+    /// The frailest fighter the team can spare for a purchase of <paramref name="bought"/>: one whose chain
+    /// goes on (the last kinds are what the grid fills up with in the end), never an epic monster, and not
+    /// a rung of the ladder the purchase climbs (its chain's first kind, second, third … all on the grid),
+    /// which the bought fighter merges up.
     /// </summary>
-    public bool TryFindSpare(out Cell spare)
+    public bool TryFindSpare(AttackerType bought, out Cell spare)
     {
         spare = null!;
         int frailest = int.MaxValue;
-        int meleeRungs = LadderRungs(AttackerType.Infantryman);
-        int rangedRungs = LadderRungs(AttackerType.Archer);
+        int rungs = LadderRungs(bought);
         var cells = Cells;
         for (int i = 0; i < cells.Count; i++)
         {
             if (cells[i].State != CellState.Full || cells[i].Solder is not { } fighter) continue;
             if ((_arena?.IsEpicMonster(fighter.SoldierType) ?? true) || !MergeChains.TryGetMergeResult(fighter.AttackType, fighter.SoldierType, out _)) continue;
-            int rungs = fighter.AttackType == AttackerType.Archer ? rangedRungs : meleeRungs;
-            if (MergeChains.IndexInChain(fighter.AttackType, fighter.SoldierType) < rungs) continue;
+            if (fighter.AttackType == bought && MergeChains.IndexInChain(bought, fighter.SoldierType) < rungs) continue;
             int life = fighter.Target.MaxHP;
             if (life >= frailest) continue;
             frailest = life;
