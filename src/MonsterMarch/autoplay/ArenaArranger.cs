@@ -5,8 +5,9 @@ namespace MonsterMarch.Autoplay;
 
 /// <summary>
 /// Arranges the team before the fight the way a sensible player does, one move at a time: merge twins,
-/// buy what the coins pay for while cells are free, put melee fighters in front and ranged ones behind,
-/// and then press FIGHT!. A move that changed nothing on the grid is not tried again and again.
+/// buy what the coins pay for while cells are free, give up a fighter outside the merge ladders when a
+/// full grid stops a purchase, put melee fighters in front and ranged ones behind, and then press FIGHT!.
+/// A move that changed nothing on the grid is not tried again and again.
 /// </summary>
 internal sealed class ArenaArranger
 {
@@ -18,7 +19,6 @@ internal sealed class ArenaArranger
 
     /// <summary>Moves per arrangement at most, then the fight starts whatever the grid looks like.</summary>
     private const int MaxMoves = 80;
-    private const int ReservedCells = 2;
 
     // Runners only ever bring the first melee kind, so archers climb their chain by purchases alone and a
     // ladder of single archers would take the cells the melee chain needs to merge in.
@@ -92,10 +92,9 @@ internal sealed class ArenaArranger
     private bool TryBuy(ArenaView arena, ScreenReader screen, AutoplayHand hand, AdAvailability ads)
     {
         if (!CanTry(Move.Buy) || arena.EmptyCells() == 0) return false;
-        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads)
-            && KeepsTheGridOpen(arena, TypeSolder.Th_Red);
+        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads);
         bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads)
-            && KeepsTheGridOpen(arena, TypeSolder.R_Demon) && (arena.Holds(TypeSolder.R_Demon) || arena.CountOf(AttackerType.Archer) < MostLoneArchers);
+            && WantsAnotherArcher(arena);
         if (!melee && !ranged) return false;
         var choice = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
         hand.Tap(ScreenReader.CenterOf(choice.Button));
@@ -103,12 +102,11 @@ internal sealed class ArenaArranger
         return true;
     }
 
-    // A full grid without twins cannot change without dismissing: nothing can be bought or merged and no
-    // runner finds a cell. So the last free cell takes only a fighter that merges at once.
-    private static bool KeepsTheGridOpen(ArenaView arena, TypeSolder bought) =>
-        arena.EmptyCells() >= ReservedCells || arena.Holds(bought);
+    private static bool WantsAnotherArcher(ArenaView arena) =>
+        arena.Holds(TypeSolder.R_Demon) || arena.CountOf(AttackerType.Archer) < MostLoneArchers;
 
-    private static bool Payable(BuyOption option, AdAvailability ads) => !option.IsAdOffer || ads == AdAvailability.Available;
+    private static bool Payable(BuyOption option, AdAvailability ads) =>
+        option.IsAdOffer ? ads == AdAvailability.Available : option.IsAffordable;
 
     private static BuyOption Cheaper(BuyOption melee, BuyOption ranged, ArenaView arena)
     {
@@ -120,16 +118,27 @@ internal sealed class ArenaArranger
     }
 
     /// <summary>
-    /// A full grid with nothing left to merge gives up its frailest fighter on the dismiss zone, which
-    /// lies over the fight button while a fighter is held, so that the team can grow again.
+    /// A full grid with nothing left to merge, while a purchase is paid for, gives up its frailest spare
+    /// fighter on the dismiss zone, which lies over the fight button while a fighter is held, so that the
+    /// bought one can climb a ladder.
     /// </summary>
     private bool TryDismiss(ArenaView arena, ScreenReader screen, AutoplayHand hand)
     {
-        if (!CanTry(Move.Dismiss) || arena.EmptyCells() > 0) return false;
-        if (screen.Find("FightButton") is not { } fight || !arena.TryFindSpare(out var spare) || !arena.TryAim(spare, out var start)) return false;
+        if (!CanTry(Move.Dismiss) || arena.EmptyCells() > 0 || !TryReadNextPurchase(arena, screen, out var next)) return false;
+        if (screen.Find("FightButton") is not { } fight || !arena.TryFindSpare(next.Kind, out var spare) || !arena.TryAim(spare, out var start)) return false;
         hand.Drag(start, ScreenReader.CenterOf(fight));
         Remember(arena, Move.Dismiss);
         return true;
+    }
+
+    /// <summary>What a freed cell would be bought for with a free soldier or coins, chosen as a free cell's purchase is.</summary>
+    private static bool TryReadNextPurchase(ArenaView arena, ScreenReader screen, out BuyOption next)
+    {
+        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && meleeOption.IsAffordable;
+        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && rangedOption.IsAffordable
+            && WantsAnotherArcher(arena);
+        next = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
+        return melee || ranged;
     }
 
     /// <summary>A ranged fighter into the rearmost free row, or a melee fighter into the foremost, when that is a row nearer its place.</summary>

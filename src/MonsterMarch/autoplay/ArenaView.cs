@@ -19,8 +19,12 @@ internal sealed class ArenaView
     private const float StandingTolerance = 0.05f;
     private const float RowTolerance = 0.05f;
 
-    // Where on a cell's touch shape a finger may land: the middle of its top first, then towards its corners.
-    private static readonly Vector2[] AimOffsets = [new(0f, 0f), new(-0.2f, 0f), new(0.2f, 0f), new(0f, -0.2f), new(0f, 0.2f)];
+    /// <summary>Aim points from a cell's middle out to either edge.</summary>
+    private const int AimSteps = 3;
+
+    // Where on a cell's touch shape a finger may land: the middle of its top first, then out to its edges,
+    // so that a cell half under a button is still reached by its uncovered part.
+    private static readonly Vector2[] AimOffsets = AimGrid();
 
     private readonly World _world;
     private readonly List<int> _rows = new(16);
@@ -94,26 +98,41 @@ internal sealed class ArenaView
     }
 
     /// <summary>
-    /// The frailest fighter the team can spare: one whose chain goes on (the last kinds are what the
-    /// grid fills up with in the end), never an epic monster, and not the first melee kind, which the
-    /// next bought or arriving soldier pairs with.
+    /// The frailest fighter the team can spare for a purchase of <paramref name="bought"/>: one whose chain
+    /// goes on (the last kinds are what the grid fills up with in the end), never an epic monster, and not
+    /// a rung of the ladder the purchase climbs (its chain's first kind, second, third … all on the grid),
+    /// which the bought fighter merges up.
     /// </summary>
-    public bool TryFindSpare(out Cell spare)
+    public bool TryFindSpare(AttackerType bought, out Cell spare)
     {
         spare = null!;
         int frailest = int.MaxValue;
+        int rungs = LadderRungs(bought);
         var cells = Cells;
         for (int i = 0; i < cells.Count; i++)
         {
             if (cells[i].State != CellState.Full || cells[i].Solder is not { } fighter) continue;
-            if (fighter.SoldierType == TypeSolder.Th_Red || (_arena?.IsEpicMonster(fighter.SoldierType) ?? true)
-                || !MergeChains.TryGetMergeResult(fighter.AttackType, fighter.SoldierType, out _)) continue;
+            if ((_arena?.IsEpicMonster(fighter.SoldierType) ?? true) || !MergeChains.TryGetMergeResult(fighter.AttackType, fighter.SoldierType, out _)) continue;
+            if (fighter.AttackType == bought && MergeChains.IndexInChain(bought, fighter.SoldierType) < rungs) continue;
             int life = fighter.Target.MaxHP;
             if (life >= frailest) continue;
             frailest = life;
             spare = cells[i];
         }
         return spare != null;
+    }
+
+    /// <summary>How many kinds of the chain, from its first on, the grid holds without a gap.</summary>
+    private int LadderRungs(AttackerType attackType)
+    {
+        int rungs = 0;
+        if (!MergeChains.TryGetFirstKind(attackType, out var kind)) return 0;
+        while (Holds(kind))
+        {
+            rungs++;
+            if (!MergeChains.TryGetMergeResult(attackType, kind, out kind)) break;
+        }
+        return rungs;
     }
 
     public bool Holds(TypeSolder kind)
@@ -151,6 +170,17 @@ internal sealed class ArenaView
             return true;
         }
         return false;
+    }
+
+    private static Vector2[] AimGrid()
+    {
+        float step = ArenaBuilder.TouchShapeSize.X * 0.45f / AimSteps;
+        var offsets = new List<Vector2>();
+        for (int x = -AimSteps; x <= AimSteps; x++)
+            for (int z = -AimSteps; z <= AimSteps; z++)
+                offsets.Add(new Vector2(x * step, z * step));
+        offsets.Sort((a, b) => a.LengthSquared().CompareTo(b.LengthSquared()));
+        return [.. offsets];
     }
 
     private bool IsOverWidget(Vector2 point)

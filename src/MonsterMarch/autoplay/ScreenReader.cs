@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Core;
 using MonsterMarch.Engine;
@@ -23,10 +24,13 @@ internal sealed class ScreenReader
         ("UICanvas/EpicCardCollectionWindow", "CloseButton"),
     ];
 
+    private const string GameplayScreenPath = "UICanvas/GameplayScreen";
+
     private readonly World _world;
     private readonly GameObject? _lobby;
     private readonly GameObject? _gameplay;
     private readonly GameObject? _runnerLabel;
+    private readonly GameObject? _coins;
     private readonly GameObject? _win;
     private readonly GameObject? _fail;
     private readonly GameObject? _noAdNotice;
@@ -39,8 +43,9 @@ internal sealed class ScreenReader
     {
         _world = world;
         _lobby = Require("UICanvas/LobbyScreen");
-        _gameplay = Require("UICanvas/GameplayScreen");
-        _runnerLabel = Require("UICanvas/GameplayScreen/LevelProgress/LevelNumber");
+        _gameplay = Require(GameplayScreenPath);
+        _runnerLabel = Require($"{GameplayScreenPath}/LevelProgress/LevelNumber");
+        _coins = Require($"{GameplayScreenPath}/CoinsPanel/CoinsAmount");
         _win = Require("UICanvas/WinScreen");
         _fail = Require("UICanvas/FailScreen");
         _indicator = Require("UICanvas/WinScreen/Content/AdsGroup/MultiplierTrack/Indicator");
@@ -108,15 +113,24 @@ internal sealed class ScreenReader
     public bool TryReadBuy(string name, AttackerType kind, out BuyOption option)
     {
         option = default;
-        if (Find(name) is not { } button) return false;
+        // Looked up by its place, not as a usable button: a full grid or an empty purse greys it out, and
+        // what it then shows still counts.
+        if (_gameplay?.Transform.Find(name)?.GameObject is not { ActiveInHierarchy: true } shown || shown.GetComponent<Button>() is not { } button) return false;
         var root = button.Transform;
-        bool free = IsShown(root.Find("FreeSoldiers")?.GameObject);
+        var freeRow = root.Find("FreeSoldiers");
+        bool free = IsShown(freeRow?.GameObject);
         bool adOffer = IsShown(root.Find("AdOffer")?.GameObject);
         float price = 0f;
         if (root.Find("Price")?.Find("PriceText")?.GameObject.GetComponent<Text>() is { } text) ShownAmount.TryRead(text.Value, out price);
-        option = new BuyOption(kind, button, free, adOffer, price);
+        // On a full grid the rows give way to "no room", but their texts still tell what a freed cell would cost.
+        bool freeLeft = freeRow?.Find("Count")?.GameObject.GetComponent<Text>() is { } count && HasFreeSoldiers(count.Value);
+        option = new BuyOption(kind, button, free, adOffer, price, freeLeft || price <= ShownCoins());
         return true;
     }
+
+    /// <summary>The coins the gameplay screen shows; while it counts towards a new amount, the amount so far.</summary>
+    public float ShownCoins() =>
+        _coins?.GetComponent<Text>() is { } text && ShownAmount.TryRead(text.Value, out float coins) ? coins : 0f;
 
     /// <summary>The win screen's indicator stands over the middle slot, the one that pays the most.</summary>
     public bool IsIndicatorOnBestSlot()
@@ -125,6 +139,13 @@ internal sealed class ScreenReader
         var rect = slot.ScreenRect;
         float x = needle.ScreenRect.Center.X;
         return x >= rect.X && x <= rect.Right;
+    }
+
+    // "FREE ×3": any count but none.
+    private static bool HasFreeSoldiers(string shown)
+    {
+        int at = shown.IndexOf('×');
+        return at >= 0 && int.TryParse(shown.AsSpan(at + 1), NumberStyles.Integer, CultureInfo.CurrentCulture, out int count) && count > 0;
     }
 
     private static bool IsShown(GameObject? screen) => screen is { ActiveInHierarchy: true };

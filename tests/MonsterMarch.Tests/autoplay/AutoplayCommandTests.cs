@@ -31,14 +31,14 @@ public sealed class AutoplayCommandTests : IDisposable
     }
 
     /// <summary>
-    /// Seed 4 first loses at level 9, so the run goes through a retry.
+    /// Seed 5 first loses at level 5, so the run goes through a retry.
     /// Then two runs from copies of the save read it at their start, as does a run of one frame.
     /// </summary>
     [Fact]
     public async Task Seeded_runs_through_lost_levels_and_from_a_save_do_not_depend_on_how_fast_the_save_is_read()
     {
-        var fresh = await Task.WhenAll(Run("--headless", "--autoplay", "10", "--seed", "4", "--data-dir", Data("a")),
-            Run("--headless", "--autoplay=10", "--seed=4", "--data-dir=" + Data("b")));
+        var fresh = await Task.WhenAll(Run("--headless", "--autoplay", "10", "--seed", "5", "--data-dir", Data("a")),
+            Run("--headless", "--autoplay=10", "--seed=5", "--data-dir=" + Data("b")));
 
         Assert.True(fresh[0].ExitCode == 0, fresh[0].ToString());
         Assert.Equal(fresh[0].Lines, fresh[1].Lines);

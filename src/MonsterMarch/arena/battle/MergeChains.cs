@@ -30,6 +30,9 @@ public static class MergeChains
         return true;
     }
 
+    /// <summary>Where the kind stands in its attack type's chain, from 0 for the first; -1 outside it.</summary>
+    public static int IndexInChain(AttackerType attackType, TypeSolder kind) => Chain(attackType) is { } chain ? Array.IndexOf(chain, kind) : -1;
+
     /// <summary>Whether two merged fighters of some chain become this kind.</summary>
     public static bool IsMergeResult(TypeSolder kind) => Array.IndexOf(MeleeChain, kind) > 0 || Array.IndexOf(RangedChain, kind) > 0;
 
