@@ -115,7 +115,8 @@ internal sealed class ScreenReader
         option = default;
         // Looked up by its place, not as a usable button: a full grid or an empty purse greys it out, and
         // what it then shows still counts.
-        if (_gameplay?.Transform.Find(name)?.GameObject is not { ActiveInHierarchy: true } shown || shown.GetComponent<Button>() is not { } button) return false;
+        if (_gameplay == null || FindUnder(_gameplay.Transform, name)?.GameObject is not { ActiveInHierarchy: true } shown
+            || shown.GetComponent<Button>() is not { } button) return false;
         var root = button.Transform;
         var freeRow = root.Find("FreeSoldiers");
         bool free = IsShown(freeRow?.GameObject);
@@ -126,6 +127,18 @@ internal sealed class ScreenReader
         bool freeLeft = freeRow?.Find("Count")?.GameObject.GetComponent<Text>() is { } count && HasFreeSoldiers(count.Value);
         option = new BuyOption(kind, button, free, adOffer, price, freeLeft || price <= ShownCoins());
         return true;
+    }
+
+    /// <summary>The first object of that name below <paramref name="root"/>, at any depth.</summary>
+    private static Transform? FindUnder(Transform root, string name)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.Name == name) return child;
+            if (FindUnder(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     /// <summary>The coins the gameplay screen shows; while it counts towards a new amount, the amount so far.</summary>
