@@ -32,6 +32,7 @@ public sealed class LevelController : ILevelController, IDisposable
     private bool _statusWinBattleResult;
     private bool _statusBattleStarted;
     private bool _levelLostInTheArena;
+    private readonly RetryEasing _retries = new();
 
     public LevelController(ResourceHolder resourceHolder, CameraFollow? cameraFollow, ILevelProgression levelProgression, ILevelFactory levelFactory,
         IPlayer? player = null)
@@ -150,7 +151,8 @@ public sealed class LevelController : ILevelController, IDisposable
         _arenaController = _levelMap?._battelArenaController;
         if (_arenaController == null) return;
         _levelMap!._trigerObgjectBattelAran.SetCellPosition(_arenaController.PlayerCellPosition);
-        _arenaController.EnemyStrength = _resourceHolder.StrengthOf(_levelProgression.CurrentLevel.Value);
+        int level = _levelProgression.CurrentLevel.Value;
+        _arenaController.EnemyStrength = _resourceHolder.StrengthOf(level) * _retries.EasingFor(level);
         _arenaController.InitCellBattleArena(_levelProgression, _player);
     }
 
