@@ -12,8 +12,6 @@ public sealed class ModalHold
 
     public bool IsHeld => _holders.Count > 0;
 
-    public int Count => _holders.Count;
-
     /// <summary>Holds under <paramref name="owner"/>; holding twice under one key counts once.</summary>
     public void Hold(object owner)
     {

@@ -92,8 +92,8 @@ internal sealed class ArenaArranger
     private bool TryBuy(ArenaView arena, ScreenReader screen, AutoplayHand hand, AdAvailability ads)
     {
         if (!CanTry(Move.Buy) || arena.EmptyCells() == 0) return false;
-        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads);
-        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads)
+        bool melee = screen.TryReadBuy(AttackerType.Infantryman, out var meleeOption) && Payable(meleeOption, ads);
+        bool ranged = screen.TryReadBuy(AttackerType.Archer, out var rangedOption) && Payable(rangedOption, ads)
             && WantsAnotherArcher(arena);
         if (!melee && !ranged) return false;
         var choice = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
@@ -134,8 +134,8 @@ internal sealed class ArenaArranger
     /// <summary>What a freed cell would be bought for with a free soldier or coins, chosen as a free cell's purchase is.</summary>
     private static bool TryReadNextPurchase(ArenaView arena, ScreenReader screen, out BuyOption next)
     {
-        bool melee = screen.TryReadBuy("AddMeleeButton", AttackerType.Infantryman, out var meleeOption) && meleeOption.IsAffordable;
-        bool ranged = screen.TryReadBuy("AddRangerButton", AttackerType.Archer, out var rangedOption) && rangedOption.IsAffordable
+        bool melee = screen.TryReadBuy(AttackerType.Infantryman, out var meleeOption) && meleeOption.IsAffordable;
+        bool ranged = screen.TryReadBuy(AttackerType.Archer, out var rangedOption) && rangedOption.IsAffordable
             && WantsAnotherArcher(arena);
         next = melee && ranged ? Cheaper(meleeOption, rangedOption, arena) : melee ? meleeOption : rangedOption;
         return melee || ranged;

@@ -38,6 +38,8 @@ internal sealed class ScreenReader
     private readonly GameObject? _indicator;
     private readonly GameObject? _bestSlot;
     private readonly GameObject?[] _dialogs;
+    private readonly Button? _meleeBuy;
+    private readonly Button? _rangedBuy;
 
     public ScreenReader(World world)
     {
@@ -54,6 +56,9 @@ internal sealed class ScreenReader
         for (int i = 0; i < Dialogs.Length; i++) _dialogs[i] = Require(Dialogs[i].Window);
         _noAdNotice = _dialogs[1];
         _houseAd = Require($"{Core.Ads.HouseAdLayout.CanvasName}/{Core.Ads.HouseAdLayout.OverlayName}");
+        // Found once by their names, wherever the layout puts them: greyed out they are no usable buttons.
+        _meleeBuy = BuyButton("AddMeleeButton");
+        _rangedBuy = BuyButton("AddRangerButton");
     }
 
     public ShownScreen Current
@@ -110,13 +115,12 @@ internal sealed class ScreenReader
     /// A buy button that takes a tap now: for a free soldier, for the price it shows, or for an
     /// advertisement. False while it is hidden or greyed out.
     /// </summary>
-    public bool TryReadBuy(string name, AttackerType kind, out BuyOption option)
+    public bool TryReadBuy(AttackerType kind, out BuyOption option)
     {
         option = default;
-        // Looked up by its place, not as a usable button: a full grid or an empty purse greys it out, and
-        // what it then shows still counts.
-        if (_gameplay == null || FindUnder(_gameplay.Transform, name)?.GameObject is not { ActiveInHierarchy: true } shown
-            || shown.GetComponent<Button>() is not { } button) return false;
+        // A full grid or an empty purse greys the button out, and what it then shows still counts.
+        var button = kind == AttackerType.Archer ? _rangedBuy : _meleeBuy;
+        if (button is not { GameObject.ActiveInHierarchy: true }) return false;
         var root = button.Transform;
         var freeRow = root.Find("FreeSoldiers");
         bool free = IsShown(freeRow?.GameObject);
@@ -128,6 +132,8 @@ internal sealed class ScreenReader
         option = new BuyOption(kind, button, free, adOffer, price, freeLeft || price <= ShownCoins());
         return true;
     }
+
+    private Button? BuyButton(string name) => _gameplay == null ? null : FindUnder(_gameplay.Transform, name)?.GameObject.GetComponent<Button>();
 
     /// <summary>The first object of that name below <paramref name="root"/>, at any depth.</summary>
     private static Transform? FindUnder(Transform root, string name)

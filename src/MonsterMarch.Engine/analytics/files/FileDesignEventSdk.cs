@@ -7,11 +7,10 @@ public sealed class FileDesignEventSdk : IDesignEventSdk
 
     public FileDesignEventSdk(AnalyticsFile file) => _file = file;
 
-    public bool IsInitialized { get; private set; }
-
     public void Activate() => _file.Activate();
 
-    public void Initialize() => IsInitialized = true;
+    // A file has nothing to start: what is written before Activate waits there already.
+    public void Initialize() { }
 
     // The file has no global fields to merge, so the flag changes nothing here.
     public void NewDesignEvent(string name, IReadOnlyList<AnalyticsParameter> customFields, bool mergeFields) => _file.Write(name, customFields);

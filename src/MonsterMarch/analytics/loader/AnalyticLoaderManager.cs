@@ -7,7 +7,7 @@ namespace Core.Analytics;
 /// Switches on, one step per frame at start, the hub, the ad components, the providers' services and
 /// the rate-us prompt (only while no rating flow was ever launched), then the social and main services.
 /// </summary>
-public sealed class AnalyticLoaderManager : Behaviour, IAnalyticLoader
+public sealed class AnalyticLoaderManager : Behaviour
 {
     public const string IsRateUsOpenedKey = "IsRateUsOpened";
 
@@ -25,6 +25,7 @@ public sealed class AnalyticLoaderManager : Behaviour, IAnalyticLoader
         _steps = steps;
     }
 
+    /// <summary>Starts the sequence; the application start calls it once.</summary>
     public void StartLoading()
     {
         IsRateUsOpened = _preferences.GetInt(IsRateUsOpenedKey);
