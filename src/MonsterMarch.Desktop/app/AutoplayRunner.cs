@@ -26,7 +26,9 @@ public static class AutoplayRunner
         var watch = Stopwatch.StartNew();
         while (!bot.IsFinished && !signal.IsRaised) world.Step(1f / 60f);
         world.Application.NotifyQuitting();
-        Log.Info($"autoplay of {bot.Attempts.Count} attempts, {world.Time.Time:F0} game seconds, took {watch.Elapsed.TotalSeconds:F1} s");
+        double wallSeconds = watch.Elapsed.TotalSeconds;
+        Log.Info($"autoplay of {bot.Attempts.Count} attempts, {world.Time.Time:F0} game seconds, took {wallSeconds:F1} s " +
+            $"({world.Time.Time / Math.Max(wallSeconds, 1e-3):F0}× real time)");
         return Report(bot, output);
     }
 
