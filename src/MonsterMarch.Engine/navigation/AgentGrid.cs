@@ -66,7 +66,7 @@ internal sealed class AgentGrid
                     var offset = new Vector3(position.X - otherPosition.X, 0f, position.Z - otherPosition.Z);
                     float distanceSquared = offset.LengthSquared();
                     if (distanceSquared >= contactReach * contactReach) continue;
-                    _contacts[count] = new AgentContact(other, otherPosition, offset, distanceSquared);
+                    _contacts[count] = new AgentContact(i, otherPosition, offset, distanceSquared);
                     _contactSlots[count++] = i;
                 }
             }
@@ -90,27 +90,14 @@ internal sealed class AgentGrid
     private void Build(ComponentSet<NavMeshAgent> agents, long frame)
     {
         _builtFrame = frame;
-        _builtVersion = agents.Version;
-        int count = agents.Count;
-        if (_members.Length < count) GrowMembers(count);
-        // Removed agents' slots are cleared so the grid keeps no destroyed object alive.
-        if (_memberCount > count)
-        {
-            Array.Clear(_members, count, _memberCount - count);
-            Array.Clear(_transforms, count, _memberCount - count);
-        }
-        _memberCount = count;
+        if (agents.Version != _builtVersion) Enlist(agents);
+        int count = _memberCount;
         float largest = 0f;
         float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
         for (int i = 0; i < count; i++)
         {
-            var agent = agents[i];
-            var transform = agent.Transform;
-            agent.GridSlot = i;
-            _members[i] = agent;
-            _transforms[i] = transform;
-            largest = MathF.Max(largest, agent.Radius);
-            var p = transform.Position;
+            largest = MathF.Max(largest, _members[i].Radius);
+            var p = _transforms[i].Position;
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
             minX = MathF.Min(minX, p.X);
             maxX = MathF.Max(maxX, p.X);
@@ -135,6 +122,28 @@ internal sealed class AgentGrid
         if (_head.Length < cells) _head = new int[Math.Max(cells, MostCells(count))];
         Array.Fill(_head, -1, 0, cells);
         for (int i = 0; i < count; i++) Link(i, CellOf(_transforms[i].Position));
+    }
+
+    /// <summary>Takes in who stands in which slot of the set, which changes only as agents come and go.</summary>
+    private void Enlist(ComponentSet<NavMeshAgent> agents)
+    {
+        _builtVersion = agents.Version;
+        int count = agents.Count;
+        if (_members.Length < count) GrowMembers(count);
+        // Removed agents' slots are cleared so the grid keeps no destroyed object alive.
+        if (_memberCount > count)
+        {
+            Array.Clear(_members, count, _memberCount - count);
+            Array.Clear(_transforms, count, _memberCount - count);
+        }
+        _memberCount = count;
+        for (int i = 0; i < count; i++)
+        {
+            var agent = agents[i];
+            agent.GridSlot = i;
+            _members[i] = agent;
+            _transforms[i] = agent.Transform;
+        }
     }
 
     private void GrowMembers(int count)

@@ -169,12 +169,13 @@ public sealed class NavMeshAgent : Behaviour
     {
         var push = Vector3.Zero;
         float goalDistance = standing ? 0f : remaining;
-        if (_agents == null || _grid == null) return push;
-        var contacts = _grid.Touching(_agents, Time.FrameCount, this, position);
+        var agents = _agents;
+        if (agents == null || _grid == null) return push;
+        var contacts = _grid.Touching(agents, Time.FrameCount, this, position);
         for (int n = 0; n < contacts.Length; n++)
         {
             ref readonly var contact = ref contacts[n];
-            var other = contact.Agent;
+            var other = agents[contact.Slot];
             float reach = Radius + other.Radius;
             float distance = MathF.Sqrt(contact.DistanceSquared);
             var normal = distance > 1e-5f ? contact.Offset / distance : (_id < other._id ? Vector3.UnitX : -Vector3.UnitX);
