@@ -25,9 +25,9 @@ internal sealed class AgentGrid
     private int[] _head = new int[MostCells(InitialAgents)];
     private int[] _next = new int[InitialAgents], _previous = new int[InitialAgents], _cellOf = new int[InitialAgents];
 
-    // The set's agents and their transforms by slot, so the scan of a neighbourhood chases no references.
-    private NavMeshAgent[] _members = new NavMeshAgent[InitialAgents];
+    // The set's agents' transforms and radii by slot, so the scan of a neighbourhood touches no agent.
     private Transform[] _transforms = new Transform[InitialAgents];
+    private float[] _radii = new float[InitialAgents];
     private int _memberCount;
 
     // Room for every agent touching one, with the slots they are ordered by.
@@ -48,6 +48,7 @@ internal sealed class AgentGrid
     {
         if (frame != _builtFrame || agents.Version != _builtVersion) Build(agents, frame);
         float radius = agent.Radius;
+        int self = agent.GridSlot;
         float reach = radius + _reach;
         int x0 = Column(position.X - reach), x1 = Column(position.X + reach);
         int z0 = Row(position.Z - reach), z1 = Row(position.Z + reach);
@@ -58,11 +59,10 @@ internal sealed class AgentGrid
             {
                 for (int i = _head[z * _columns + x]; i >= 0; i = _next[i])
                 {
-                    var other = _members[i];
-                    if (other == agent) continue;
+                    if (i == self) continue;
                     var otherPosition = _transforms[i].Position;
                     if (MathF.Abs(otherPosition.Y - position.Y) > MaxVerticalGap) continue;
-                    float contactReach = radius + other.Radius;
+                    float contactReach = radius + _radii[i];
                     var offset = new Vector3(position.X - otherPosition.X, 0f, position.Z - otherPosition.Z);
                     float distanceSquared = offset.LengthSquared();
                     if (distanceSquared >= contactReach * contactReach) continue;
@@ -87,6 +87,12 @@ internal sealed class AgentGrid
         Link(slot, cell);
     }
 
+    /// <summary>The agent at <paramref name="slot"/> of the set has a new <paramref name="radius"/>.</summary>
+    public void Resized(ComponentSet<NavMeshAgent> agents, int slot, float radius)
+    {
+        if (agents.Version == _builtVersion && (uint)slot < (uint)agents.Count) _radii[slot] = radius;
+    }
+
     private void Build(ComponentSet<NavMeshAgent> agents, long frame)
     {
         _builtFrame = frame;
@@ -96,7 +102,7 @@ internal sealed class AgentGrid
         float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
         for (int i = 0; i < count; i++)
         {
-            largest = MathF.Max(largest, _members[i].Radius);
+            largest = MathF.Max(largest, _radii[i]);
             var p = _transforms[i].Position;
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
             minX = MathF.Min(minX, p.X);
@@ -129,28 +135,24 @@ internal sealed class AgentGrid
     {
         _builtVersion = agents.Version;
         int count = agents.Count;
-        if (_members.Length < count) GrowMembers(count);
+        if (_transforms.Length < count) GrowMembers(count);
         // Removed agents' slots are cleared so the grid keeps no destroyed object alive.
-        if (_memberCount > count)
-        {
-            Array.Clear(_members, count, _memberCount - count);
-            Array.Clear(_transforms, count, _memberCount - count);
-        }
+        if (_memberCount > count) Array.Clear(_transforms, count, _memberCount - count);
         _memberCount = count;
         for (int i = 0; i < count; i++)
         {
             var agent = agents[i];
             agent.GridSlot = i;
-            _members[i] = agent;
             _transforms[i] = agent.Transform;
+            _radii[i] = agent.Radius;
         }
     }
 
     private void GrowMembers(int count)
     {
         int size = count * 2;
-        Array.Resize(ref _members, size);
         Array.Resize(ref _transforms, size);
+        Array.Resize(ref _radii, size);
         _next = new int[size];
         _previous = new int[size];
         _cellOf = new int[size];

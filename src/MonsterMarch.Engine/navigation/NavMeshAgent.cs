@@ -38,7 +38,15 @@ public sealed class NavMeshAgent : Behaviour
     public float AngularSpeed { get; set => field = MathF.Max(0f, value); } = 360f;
 
     public float StoppingDistance { get; set => field = MathF.Max(0f, value); }
-    public float Radius { get; set => field = MathF.Max(0f, value); } = 0.3f;
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = MathF.Max(0f, value);
+            if (_agents != null) _grid?.Resized(_agents, GridSlot, field);
+        }
+    } = 0.3f;
 
     /// <summary>Turns the object to face the way it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
@@ -49,7 +57,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Holds the agent in place while keeping its destination; clearing it walks on.</summary>
     public bool IsStopped { get; set; }
 
-    /// <summary>Where the agent grid last found this agent in the world's set.</summary>
+    /// <summary>Where the agent grid last found this agent in the world's set; -1 once out of it.</summary>
     internal int GridSlot { get; set; } = -1;
 
     public bool HasPath => _hasPath;
@@ -109,7 +117,11 @@ public sealed class NavMeshAgent : Behaviour
         _agents.Add(this);
     }
 
-    protected override void OnDisable() => _agents?.Remove(this);
+    protected override void OnDisable()
+    {
+        _agents?.Remove(this);
+        GridSlot = -1;
+    }
 
     protected override void Update()
     {

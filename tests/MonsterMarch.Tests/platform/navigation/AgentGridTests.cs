@@ -9,7 +9,7 @@ public class AgentGridTests
     private const float FloorGap = 1f;
 
     [Theory]
-    [InlineData(2, 1f)]
+    [InlineData(3, 1f)]
     [InlineData(30, 3f)]
     [InlineData(300, 9f)]
     [InlineData(300, 200f)]
@@ -25,15 +25,23 @@ public class AgentGridTests
             agent.Transform.Position = new Vector3(random.Range(-spread, spread), height, random.Range(-spread, spread));
         }
         var agents = world.Set<NavMeshAgent>();
-        // Built where they stand, then shoved by someone else less than the slack.
-        world.AgentGrid.Touching(agents, world.Time.FrameCount, agents[0], agents[0].Transform.Position);
-        for (int i = 0; i < count; i += 3)
+        var grid = world.AgentGrid;
+        long frame = world.Time.FrameCount;
+        // Built where they stand; then one leaves and grows far, some grow or shrink, and some are shoved
+        // by someone else less than the slack.
+        grid.Touching(agents, frame, agents[0], agents[0].Transform.Position);
+        var leaver = agents[count / 2];
+        leaver.Enabled = false;
+        grid.Touching(agents, frame, agents[0], agents[0].Transform.Position);
+        leaver.Radius = 50f;
+        for (int i = 1; i < agents.Count; i += 4) agents[i].Radius = random.Range(0.05f, 0.5f);
+        for (int i = 0; i < agents.Count; i += 3)
             agents[i].Transform.Position += new Vector3(AgentGrid.MoveSlack * 0.5f, 0f, -AgentGrid.MoveSlack * 0.5f);
 
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < agents.Count; i++)
         {
             var position = agents[i].Transform.Position;
-            var found = world.AgentGrid.Touching(agents, world.Time.FrameCount, agents[i], position).ToArray();
+            var found = grid.Touching(agents, frame, agents[i], position).ToArray();
             Assert.Equal(PlainScan(agents, i), found.Select(c => c.Slot));
             foreach (var contact in found)
             {
