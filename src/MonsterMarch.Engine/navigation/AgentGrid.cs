@@ -13,15 +13,27 @@ internal sealed class AgentGrid
     /// <summary>How far an agent may be moved by other code within a frame and still be found where it stands now.</summary>
     public const float MoveSlack = 0.1f;
 
+    // Agents further apart in height than this stand on different floors and ignore each other.
+    private const float MaxVerticalGap = 1f;
+
     // Agents spread far apart get coarser cells rather than a grid mostly empty.
     private const int CellsPerAgent = 4;
 
     // Room from the start for more agents than an arena holds, so a new world's fights allocate nothing.
     private const int InitialAgents = 256;
 
-    private readonly List<int> _found = new(InitialAgents);
     private int[] _head = new int[MostCells(InitialAgents)];
     private int[] _next = new int[InitialAgents], _previous = new int[InitialAgents], _cellOf = new int[InitialAgents];
+
+    // The set's agents' transforms and radii by slot, so the scan of a neighbourhood touches no agent.
+    private Transform[] _transforms = new Transform[InitialAgents];
+    private float[] _radii = new float[InitialAgents];
+    private int _memberCount;
+
+    // Room for every agent touching one, with the slots they are ordered by.
+    private AgentContact[] _contacts = new AgentContact[InitialAgents];
+    private int[] _contactSlots = new int[InitialAgents];
+
     private float _minX, _minZ, _inverseCellSize = 1f;
     private int _columns, _rows;
     private float _reach;
@@ -29,22 +41,40 @@ internal sealed class AgentGrid
     private int _builtVersion = -1;
 
     /// <summary>
-    /// The agents of <paramref name="agents"/> that may overlap a circle of <paramref name="radius"/> at
-    /// <paramref name="position"/>, as indices into the set, in the set's order.
+    /// The agents of <paramref name="agents"/> other than <paramref name="agent"/> whose circles overlap
+    /// its circle at <paramref name="position"/> on its floor, in the set's order.
     /// </summary>
-    public List<int> Near(ComponentSet<NavMeshAgent> agents, long frame, Vector3 position, float radius)
+    public ReadOnlySpan<AgentContact> Touching(ComponentSet<NavMeshAgent> agents, long frame, NavMeshAgent agent, Vector3 position)
     {
         if (frame != _builtFrame || agents.Version != _builtVersion) Build(agents, frame);
-        _found.Clear();
+        float radius = agent.Radius;
+        int self = agent.GridSlot;
         float reach = radius + _reach;
         int x0 = Column(position.X - reach), x1 = Column(position.X + reach);
         int z0 = Row(position.Z - reach), z1 = Row(position.Z + reach);
+        int count = 0;
         for (int z = z0; z <= z1; z++)
+        {
             for (int x = x0; x <= x1; x++)
-                for (int i = _head[z * _columns + x]; i >= 0; i = _next[i]) _found.Add(i);
+            {
+                for (int i = _head[z * _columns + x]; i >= 0; i = _next[i])
+                {
+                    if (i == self) continue;
+                    var otherPosition = _transforms[i].Position;
+                    if (MathF.Abs(otherPosition.Y - position.Y) > MaxVerticalGap) continue;
+                    float contactReach = radius + _radii[i];
+                    var offset = new Vector3(position.X - otherPosition.X, 0f, position.Z - otherPosition.Z);
+                    float distanceSquared = offset.LengthSquared();
+                    if (distanceSquared >= contactReach * contactReach) continue;
+                    _contacts[count] = new AgentContact(i, otherPosition, offset, distanceSquared);
+                    _contactSlots[count++] = i;
+                }
+            }
+        }
         // The plain scan's order, so the pushes add up exactly as they would over every agent.
-        _found.Sort();
-        return _found;
+        var contacts = _contacts.AsSpan(0, count);
+        if (count > 1) _contactSlots.AsSpan(0, count).Sort(contacts);
+        return contacts;
     }
 
     /// <summary>The agent at <paramref name="slot"/> of the set has moved itself to <paramref name="position"/>.</summary>
@@ -57,19 +87,23 @@ internal sealed class AgentGrid
         Link(slot, cell);
     }
 
+    /// <summary>The agent at <paramref name="slot"/> of the set has a new <paramref name="radius"/>.</summary>
+    public void Resized(ComponentSet<NavMeshAgent> agents, int slot, float radius)
+    {
+        if (agents.Version == _builtVersion && (uint)slot < (uint)agents.Count) _radii[slot] = radius;
+    }
+
     private void Build(ComponentSet<NavMeshAgent> agents, long frame)
     {
         _builtFrame = frame;
-        _builtVersion = agents.Version;
-        int count = agents.Count;
+        if (agents.Version != _builtVersion) Enlist(agents);
+        int count = _memberCount;
         float largest = 0f;
         float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
         for (int i = 0; i < count; i++)
         {
-            var agent = agents[i];
-            agent.GridSlot = i;
-            largest = MathF.Max(largest, agent.Radius);
-            var p = agent.Transform.Position;
+            largest = MathF.Max(largest, _radii[i]);
+            var p = _transforms[i].Position;
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Z)) continue;
             minX = MathF.Min(minX, p.X);
             maxX = MathF.Max(maxX, p.X);
@@ -93,13 +127,37 @@ internal sealed class AgentGrid
         int cells = _columns * _rows;
         if (_head.Length < cells) _head = new int[Math.Max(cells, MostCells(count))];
         Array.Fill(_head, -1, 0, cells);
-        if (_next.Length < count)
+        for (int i = 0; i < count; i++) Link(i, CellOf(_transforms[i].Position));
+    }
+
+    /// <summary>Takes in who stands in which slot of the set, which changes only as agents come and go.</summary>
+    private void Enlist(ComponentSet<NavMeshAgent> agents)
+    {
+        _builtVersion = agents.Version;
+        int count = agents.Count;
+        if (_transforms.Length < count) GrowMembers(count);
+        // Removed agents' slots are cleared so the grid keeps no destroyed object alive.
+        if (_memberCount > count) Array.Clear(_transforms, count, _memberCount - count);
+        _memberCount = count;
+        for (int i = 0; i < count; i++)
         {
-            _next = new int[count * 2];
-            _previous = new int[count * 2];
-            _cellOf = new int[count * 2];
+            var agent = agents[i];
+            agent.GridSlot = i;
+            _transforms[i] = agent.Transform;
+            _radii[i] = agent.Radius;
         }
-        for (int i = 0; i < count; i++) Link(i, CellOf(agents[i].Transform.Position));
+    }
+
+    private void GrowMembers(int count)
+    {
+        int size = count * 2;
+        Array.Resize(ref _transforms, size);
+        Array.Resize(ref _radii, size);
+        _next = new int[size];
+        _previous = new int[size];
+        _cellOf = new int[size];
+        _contacts = new AgentContact[size];
+        _contactSlots = new int[size];
     }
 
     // Agents strewn over the whole float range overflow the arithmetic; they get one cell.

@@ -11,9 +11,6 @@ public sealed class NavMeshAgent : Behaviour
     // Aim a hair inside the stopping ring so rounding never leaves an arrived agent just outside it.
     private const float ArrivalSlack = 1e-4f;
 
-    // Agents further apart in height than this stand on different floors and ignore each other.
-    private const float MaxVerticalGap = 1f;
-
     // Of an overlap between a walking and a standing agent, the standing one gives way this much.
     private const float StandingShare = 0.2f;
 
@@ -28,6 +25,7 @@ public sealed class NavMeshAgent : Behaviour
     // Breaks the tie between agents standing on exactly the same spot.
     private readonly int _id = Interlocked.Increment(ref _lastId);
     private ComponentSet<NavMeshAgent>? _agents;
+    private ComponentSet<NavSurface>? _surfaces;
     private AgentGrid? _grid;
     private Vector3 _destination;
     private Vector3 _velocity;
@@ -40,7 +38,15 @@ public sealed class NavMeshAgent : Behaviour
     public float AngularSpeed { get; set => field = MathF.Max(0f, value); } = 360f;
 
     public float StoppingDistance { get; set => field = MathF.Max(0f, value); }
-    public float Radius { get; set => field = MathF.Max(0f, value); } = 0.3f;
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = MathF.Max(0f, value);
+            if (_agents != null) _grid?.Resized(_agents, GridSlot, field);
+        }
+    } = 0.3f;
 
     /// <summary>Turns the object to face the way it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
@@ -51,7 +57,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Holds the agent in place while keeping its destination; clearing it walks on.</summary>
     public bool IsStopped { get; set; }
 
-    /// <summary>Where the agent grid last found this agent in the world's set.</summary>
+    /// <summary>Where the agent grid last found this agent in the world's set; -1 once out of it.</summary>
     internal int GridSlot { get; set; } = -1;
 
     public bool HasPath => _hasPath;
@@ -106,41 +112,47 @@ public sealed class NavMeshAgent : Behaviour
     protected override void OnEnable()
     {
         _agents = World.Set<NavMeshAgent>();
+        _surfaces = World.Set<NavSurface>();
         _grid = World.AgentGrid;
         _agents.Add(this);
     }
 
-    protected override void OnDisable() => _agents?.Remove(this);
+    protected override void OnDisable()
+    {
+        _agents?.Remove(this);
+        GridSlot = -1;
+    }
 
     protected override void Update()
     {
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
-        var position = Transform.Position;
-        var surface = NavSurface.Nearest(World, position);
+        var transform = Transform;
+        var position = transform.Position;
+        var surface = _surfaces != null ? NavSurface.Nearest(_surfaces, position) : null;
         if (_hasPath && surface != null) _destination = surface.ClosestPoint(_destination);
 
-        bool standing = IsStanding(position);
+        var toGoal = Planar(_destination - position);
+        float remaining = toGoal.Length();
+        bool standing = IsStopped || !_hasPath || remaining <= StoppingDistance;
         if (standing) _velocity = Vector3.Zero;
-        else Accelerate(position, dt);
+        else Accelerate(toGoal, remaining, dt);
 
-        var push = Separate(position, standing, dt);
-        var step = standing ? Vector3.Zero : ClipAtStop(position, _velocity * dt);
+        var push = Separate(position, standing, remaining, dt);
+        var step = standing ? Vector3.Zero : ClipAtStop(toGoal, remaining, _velocity * dt);
         var next = position + step + push;
         next = surface?.ClosestPoint(next) ?? new Vector3(next.X, position.Y, next.Z);
 
         if (UpdateRotation) Face(dt);
-        Transform.Position = next;
+        transform.Position = next;
         if (_agents != null) _grid?.Moved(_agents, GridSlot, next);
     }
 
     private bool IsStanding(Vector3 position) =>
         IsStopped || !_hasPath || PlanarDistance(position, _destination) <= StoppingDistance;
 
-    private void Accelerate(Vector3 position, float dt)
+    private void Accelerate(Vector3 toGoal, float remaining, float dt)
     {
-        var toGoal = Planar(_destination - position);
-        float remaining = toGoal.Length();
         float speed = Speed;
         if (AutoBraking)
         {
@@ -152,10 +164,8 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>Ends the step on the stopping ring when it would cross it, and halts there.</summary>
-    private Vector3 ClipAtStop(Vector3 position, Vector3 step)
+    private Vector3 ClipAtStop(Vector3 toGoal, float remaining, Vector3 step)
     {
-        var toGoal = Planar(_destination - position);
-        float remaining = toGoal.Length();
         var direction = toGoal / remaining;
         float toRing = remaining - MathF.Max(0f, StoppingDistance - ArrivalSlack);
         if (Vector3.Dot(step, direction) < toRing) return step;
@@ -167,28 +177,22 @@ public sealed class NavMeshAgent : Behaviour
     /// Positional correction out of every overlapping agent. A walking agent also slides along the
     /// contact instead of pressing into it, and gets a light outward push.
     /// </summary>
-    private Vector3 Separate(Vector3 position, bool standing, float dt)
+    private Vector3 Separate(Vector3 position, bool standing, float remaining, float dt)
     {
         var push = Vector3.Zero;
-        float goalDistance = standing ? 0f : PlanarDistance(position, _destination);
+        float goalDistance = standing ? 0f : remaining;
         var agents = _agents;
         if (agents == null || _grid == null) return push;
-        var near = _grid.Near(agents, Time.FrameCount, position, Radius);
-        for (int n = 0; n < near.Count; n++)
+        var contacts = _grid.Touching(agents, Time.FrameCount, this, position);
+        for (int n = 0; n < contacts.Length; n++)
         {
-            var other = agents[near[n]];
-            if (other == this) continue;
-            var otherPosition = other.Transform.Position;
-            if (MathF.Abs(otherPosition.Y - position.Y) > MaxVerticalGap) continue;
+            ref readonly var contact = ref contacts[n];
+            var other = agents[contact.Slot];
             float reach = Radius + other.Radius;
-            var offset = Planar(position - otherPosition);
-            float distanceSquared = offset.LengthSquared();
-            if (distanceSquared >= reach * reach) continue;
-
-            float distance = MathF.Sqrt(distanceSquared);
-            var normal = distance > 1e-5f ? offset / distance : (_id < other._id ? Vector3.UnitX : -Vector3.UnitX);
+            float distance = MathF.Sqrt(contact.DistanceSquared);
+            var normal = distance > 1e-5f ? contact.Offset / distance : (_id < other._id ? Vector3.UnitX : -Vector3.UnitX);
             float overlap = reach - distance;
-            bool otherStanding = other.IsStanding(otherPosition);
+            bool otherStanding = other.IsStanding(contact.Position);
             float share = standing == otherStanding ? 0.5f : standing ? StandingShare : 1f - StandingShare;
             push += normal * (overlap * share);
             if (standing) continue;

@@ -31,10 +31,12 @@ public sealed class NavSurface : Behaviour
     /// The enabled surface whose rectangle comes closest to the point, so one lying under or over it
     /// wins over a neighbouring floor, and the nearer height wins between stacked ones.
     /// </summary>
-    public static NavSurface? Nearest(World world, Vector3 point)
+    public static NavSurface? Nearest(World world, Vector3 point) => Nearest(world.Set<NavSurface>(), point);
+
+    /// <inheritdoc cref="Nearest(World, Vector3)"/>
+    internal static NavSurface? Nearest(ComponentSet<NavSurface> surfaces, Vector3 point)
     {
         // PERF: an arena has one or two floors; a linear scan without allocation is all it needs.
-        var surfaces = world.Set<NavSurface>();
         NavSurface? best = null;
         float bestDistance = float.PositiveInfinity;
         for (int i = 0; i < surfaces.Count; i++)
