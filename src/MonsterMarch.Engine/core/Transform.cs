@@ -18,6 +18,10 @@ public sealed class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
 
+    // PERF: children placed in world space every frame ask for the same inverse; it is kept until the matrix changes.
+    private bool _worldToLocalStale = true;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
@@ -93,6 +97,21 @@ public sealed class Transform : Component
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>; NaN everywhere when that cannot be inverted.</summary>
+    private Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (_worldToLocalStale)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _worldToLocalStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
+
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -117,11 +136,7 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -222,5 +237,6 @@ public sealed class Transform : Component
             _worldRotation = MathUtil.Compose(_parent.Rotation, _localRotation);
         }
         _dirty = false;
+        _worldToLocalStale = true;
     }
 }
