@@ -171,7 +171,7 @@ public sealed class Animator : Behaviour
     {
         var controller = _controller;
         if (controller == null) return;
-        SyncParameters();
+        if (_syncedVersion != controller.Version) SyncParameters();
         if (_state == null)
         {
             if (controller.DefaultState == null) return;
@@ -184,7 +184,8 @@ public sealed class Animator : Behaviour
             float stateDt = dt * _state!.Speed;
             if (stateDt > 0f) Advance(_state, stateDt);
         }
-        TakeTransition(controller);
+        // PERF: checked here, so a settled animator does not even make the call.
+        if (!_settled || !(NormalizedTime < _settledUntil)) TakeTransition(controller);
     }
 
     private void AdvanceCrossfade(float dt)
@@ -269,7 +270,6 @@ public sealed class Animator : Behaviour
         var state = _state;
         if (state == null) return;
         float time = NormalizedTime;
-        if (_settled && time < _settledUntil) return;
         float until = float.PositiveInfinity;
         var any = controller.AnyStateTransitionList;
         for (int i = 0; i < any.Count; i++)

@@ -16,6 +16,10 @@ public sealed class Transform : Component
 
     private bool _dirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+
+    // PERF: children of a moving object are re-placed every frame with their own values unchanged.
+    private bool _localMatrixStale = true;
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
 
     // PERF: children placed in world space every frame ask for the same inverse; it is kept until the matrix changes.
@@ -40,19 +44,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; LocalChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); LocalChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; LocalChanged(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -125,7 +129,7 @@ public sealed class Transform : Component
     {
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
-        MarkDirty();
+        LocalChanged();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -165,7 +169,7 @@ public sealed class Transform : Component
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
-            MarkDirty();
+            LocalChanged();
             Rotation = rotation;
             Position = position;
         }
@@ -214,6 +218,12 @@ public sealed class Transform : Component
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    private void LocalChanged()
+    {
+        _localMatrixStale = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         // PERF: a dirty transform's children are dirty already, so the walk stops at the first one.
@@ -222,19 +232,30 @@ public sealed class Transform : Component
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
+    // PERF: the check stays small enough to inline into every world getter; most reads find the cache fresh.
     private void Refresh()
     {
-        if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        if (_parent == null)
+        if (_dirty) Recompute();
+    }
+
+    private void Recompute()
+    {
+        if (_localMatrixStale)
         {
-            _localToWorld = local;
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            _localMatrixStale = false;
+        }
+        var parent = _parent;
+        if (parent == null)
+        {
+            _localToWorld = _localMatrix;
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorldMatrix;
-            _worldRotation = MathUtil.Compose(_parent.Rotation, _localRotation);
+            parent.Refresh();
+            _localToWorld = _localMatrix * parent._localToWorld;
+            _worldRotation = MathUtil.Compose(parent._worldRotation, _localRotation);
         }
         _dirty = false;
         _worldToLocalStale = true;
