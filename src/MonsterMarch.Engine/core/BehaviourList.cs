@@ -102,8 +102,10 @@ internal sealed class BehaviourList
 
     private void Compact()
     {
+        // Entries before the first hole stay where they are.
         int write = 0;
-        for (int read = 0; read < _count; read++)
+        while (write < _count && _items[write] != null) write++;
+        for (int read = write + 1; read < _count; read++)
         {
             var b = _items[read];
             if (b == null) continue;
