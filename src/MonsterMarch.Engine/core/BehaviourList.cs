@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MonsterMarch.Engine;
 
 /// <summary>
@@ -84,6 +86,7 @@ internal sealed class BehaviourList
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Call(Behaviour behaviour)
     {
         switch (_slot)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace MonsterMarch.Engine;
 
@@ -229,7 +230,7 @@ public sealed class Transform : Component
         // PERF: a dirty transform's children are dirty already, so the walk stops at the first one.
         if (_dirty) return;
         _dirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children)) child.MarkDirty();
     }
 
     // PERF: the check stays small enough to inline into every world getter; most reads find the cache fresh.
