@@ -27,6 +27,14 @@ public sealed class Animator : Behaviour
     private int _entries;
     private bool _reportedNoController;
 
+    // PERF: a search for a way out that found none holds until a parameter, the state or the controller
+    // changes, or the clip reaches the earliest exit time that kept a transition back.
+    private bool _settled;
+    private float _settledUntil;
+
+    // The controller's version the parameter arrays were sized for.
+    private int _syncedVersion;
+
     /// <summary>Heard after the receivers on the object.</summary>
     public event Action<Animator, AnimationEvent>? EventFired;
 
@@ -48,7 +56,9 @@ public sealed class Animator : Behaviour
             _floats = [];
             _state = null;
             _previous = null;
+            _settled = false;
             if (value == null) return;
+            _syncedVersion = value.Version - 1;
             SyncParameters();
             if (value.DefaultState != null) Enter(value.DefaultState, 0f, 0f);
         }
@@ -87,7 +97,7 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value)
     {
         int i = IndexOf(name, AnimatorParameterType.Bool);
-        if (i >= 0) _ints[i] = value ? 1 : 0;
+        if (i >= 0) StoreInt(i, value ? 1 : 0);
     }
 
     public bool GetBool(string name)
@@ -99,7 +109,7 @@ public sealed class Animator : Behaviour
     public void SetInteger(string name, int value)
     {
         int i = IndexOf(name, AnimatorParameterType.Int);
-        if (i >= 0) _ints[i] = value;
+        if (i >= 0) StoreInt(i, value);
     }
 
     public int GetInteger(string name)
@@ -111,7 +121,10 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         int i = IndexOf(name, AnimatorParameterType.Float);
-        if (i >= 0) _floats[i] = value;
+        if (i < 0) return;
+        // 0 and -0 pass the same conditions, so only a real change calls for a new search.
+        if (_floats[i] != value) _settled = false;
+        _floats[i] = value;
     }
 
     public float GetFloat(string name)
@@ -124,13 +137,13 @@ public sealed class Animator : Behaviour
     public void SetTrigger(string name)
     {
         int i = IndexOf(name, AnimatorParameterType.Trigger);
-        if (i >= 0) _ints[i] = 1;
+        if (i >= 0) StoreInt(i, 1);
     }
 
     public void ResetTrigger(string name)
     {
         int i = IndexOf(name, AnimatorParameterType.Trigger);
-        if (i >= 0) _ints[i] = 0;
+        if (i >= 0) StoreInt(i, 0);
     }
 
     /// <summary>Jumps straight into a state, without a crossfade, at <paramref name="normalizedTime"/> of its clip.</summary>
@@ -158,7 +171,7 @@ public sealed class Animator : Behaviour
     {
         var controller = _controller;
         if (controller == null) return;
-        SyncParameters();
+        if (_syncedVersion != controller.Version) SyncParameters();
         if (_state == null)
         {
             if (controller.DefaultState == null) return;
@@ -171,7 +184,8 @@ public sealed class Animator : Behaviour
             float stateDt = dt * _state!.Speed;
             if (stateDt > 0f) Advance(_state, stateDt);
         }
-        TakeTransition(controller);
+        // PERF: checked here, so a settled animator does not even make the call.
+        if (!_settled || !(NormalizedTime < _settledUntil)) TakeTransition(controller);
     }
 
     private void AdvanceCrossfade(float dt)
@@ -253,22 +267,32 @@ public sealed class Animator : Behaviour
 
     private void TakeTransition(AnimatorController controller)
     {
-        if (_state == null) return;
+        var state = _state;
+        if (state == null) return;
+        float time = NormalizedTime;
+        float until = float.PositiveInfinity;
         var any = controller.AnyStateTransitionList;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if (t.To == _state && !t.CanTransitionToSelf) continue;
-            if (TryTake(t)) return;
+            if (t.To == state && !t.CanTransitionToSelf) continue;
+            if (TryTake(t, time, ref until)) return;
         }
-        var own = _state.TransitionList;
+        var own = state.TransitionList;
         for (int i = 0; i < own.Count; i++)
-            if (TryTake(own[i])) return;
+            if (TryTake(own[i], time, ref until)) return;
+        _settled = true;
+        _settledUntil = until;
     }
 
-    private bool TryTake(AnimatorTransition t)
+    /// <summary>Takes the transition if it may go at <paramref name="time"/>; lowers <paramref name="until"/> to an exit time not reached yet.</summary>
+    private bool TryTake(AnimatorTransition t, float time, ref float until)
     {
-        if (t.ExitTime is float exit && NormalizedTime < exit) return false;
+        if (t.ExitTime is float exit && time < exit)
+        {
+            until = MathF.Min(until, exit);
+            return false;
+        }
         var conditions = t.ConditionList;
         for (int i = 0; i < conditions.Count; i++)
             if (!Holds(conditions[i])) return false;
@@ -312,6 +336,14 @@ public sealed class Animator : Behaviour
         _eventTime = clip.Loop ? _stateTime % clip.Length : _stateTime;
         _eventTimeDue = true;
         _entries++;
+        _settled = false;
+    }
+
+    private void StoreInt(int index, int value)
+    {
+        if (_ints[index] == value) return;
+        _ints[index] = value;
+        _settled = false;
     }
 
     private int IndexOf(string name, AnimatorParameterType type)
@@ -334,7 +366,12 @@ public sealed class Animator : Behaviour
     /// <summary>Picks up parameters added to the controller after it was assigned, at their defaults.</summary>
     private void SyncParameters()
     {
-        var parameters = _controller!.Parameters;
+        var controller = _controller!;
+        if (_syncedVersion == controller.Version) return;
+        _syncedVersion = controller.Version;
+        // Transitions or their conditions may have changed too.
+        _settled = false;
+        var parameters = controller.Parameters;
         int had = _ints.Length;
         if (had == parameters.Count) return;
         Array.Resize(ref _ints, parameters.Count);

@@ -33,6 +33,9 @@ public sealed class AnimatorController
 
     internal List<AnimatorTransition> AnyStateTransitionList => _anyStateTransitions;
 
+    /// <summary>Moves on with every added parameter, transition or condition, so animators know to look again.</summary>
+    internal int Version { get; private set; }
+
     public AnimatorController AddBool(string name, bool defaultValue = false) => AddParameter(name, AnimatorParameterType.Bool, defaultValue ? 1 : 0, 0f);
     public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, AnimatorParameterType.Int, defaultValue, 0f);
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, 0, defaultValue);
@@ -56,6 +59,7 @@ public sealed class AnimatorController
         RequireOwn(to);
         var transition = new AnimatorTransition(this, from, to);
         from.TransitionList.Add(transition);
+        Changed();
         return transition;
     }
 
@@ -64,12 +68,21 @@ public sealed class AnimatorController
         RequireOwn(to);
         var transition = new AnimatorTransition(this, null, to);
         _anyStateTransitions.Add(transition);
+        Changed();
         return transition;
     }
 
     public AnimatorState? FindState(string name) => _statesByName.GetValueOrDefault(name);
 
-    public AnimatorParameter? FindParameter(string name) => _parametersByName.GetValueOrDefault(name);
+    public AnimatorParameter? FindParameter(string name)
+    {
+        // PERF: game code passes its name constants, the very strings the parameters were made with.
+        for (int i = 0; i < _parameters.Count; i++)
+            if (ReferenceEquals(_parameters[i].Name, name)) return _parameters[i];
+        return _parametersByName.GetValueOrDefault(name);
+    }
+
+    internal void Changed() => Version++;
 
     /// <summary>Warns about a name game code got wrong, once per controller, however many animators share it.</summary>
     internal void ReportUnknown(string name, string what, Animator animator)
@@ -84,6 +97,7 @@ public sealed class AnimatorController
         var parameter = new AnimatorParameter(name, type, _parameters.Count, defaultInt, defaultFloat);
         _parameters.Add(parameter);
         _parametersByName.Add(name, parameter);
+        Changed();
         return this;
     }
 

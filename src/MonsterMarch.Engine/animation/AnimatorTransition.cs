@@ -24,7 +24,15 @@ public sealed class AnimatorTransition
     public float Duration { get; set => field = MathF.Max(0f, value); }
 
     /// <summary>Lets an any-state transition restart the state it leads to.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get;
+        set
+        {
+            field = value;
+            _controller.Changed();
+        }
+    }
 
     /// <summary>The normalized time the state must have reached, or null when it may leave at any time.</summary>
     public float? ExitTime { get; private set; }
@@ -46,6 +54,7 @@ public sealed class AnimatorTransition
     public AnimatorTransition HasExitTime(float normalizedTime)
     {
         ExitTime = MathF.Max(0f, normalizedTime);
+        _controller.Changed();
         return this;
     }
 
@@ -55,6 +64,7 @@ public sealed class AnimatorTransition
         if (parameter == null || parameter.Type != type)
             throw new ArgumentException($"controller has no {type} parameter '{name}'", nameof(name));
         _conditions.Add(new AnimatorCondition(mode, parameter, intValue, floatValue));
+        _controller.Changed();
         return this;
     }
 

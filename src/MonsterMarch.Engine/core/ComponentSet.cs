@@ -20,11 +20,19 @@ public sealed class ComponentSet<T> where T : Component
     // PERF: order does not matter to the systems that walk the set, so removal swaps with the last.
     public void Remove(T item)
     {
-        int index = _items.IndexOf(item);
+        int index = IndexOf(item);
         if (index < 0) return;
         int last = _items.Count - 1;
         _items[index] = _items[last];
         _items.RemoveAt(last);
         Version++;
+    }
+
+    // PERF: by reference, without the equality comparer's virtual call per entry.
+    private int IndexOf(T item)
+    {
+        for (int i = 0; i < _items.Count; i++)
+            if (ReferenceEquals(_items[i], item)) return i;
+        return -1;
     }
 }

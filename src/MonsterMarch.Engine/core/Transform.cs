@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace MonsterMarch.Engine;
 
@@ -16,7 +17,15 @@ public sealed class Transform : Component
 
     private bool _dirty = true;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+
+    // PERF: children of a moving object are re-placed every frame with their own values unchanged.
+    private bool _localMatrixStale = true;
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+
+    // PERF: children placed in world space every frame ask for the same inverse; it is kept until the matrix changes.
+    private bool _worldToLocalStale = true;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
@@ -36,19 +45,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; LocalChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); LocalChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; LocalChanged(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -93,6 +102,21 @@ public sealed class Transform : Component
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>; NaN everywhere when that cannot be inverted.</summary>
+    private Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (_worldToLocalStale)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _worldToLocalStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
+
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -106,7 +130,7 @@ public sealed class Transform : Component
     {
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
-        MarkDirty();
+        LocalChanged();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -117,11 +141,7 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -150,7 +170,7 @@ public sealed class Transform : Component
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
-            MarkDirty();
+            LocalChanged();
             Rotation = rotation;
             Position = position;
         }
@@ -199,28 +219,46 @@ public sealed class Transform : Component
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    private void LocalChanged()
+    {
+        _localMatrixStale = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         // PERF: a dirty transform's children are dirty already, so the walk stops at the first one.
         if (_dirty) return;
         _dirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children)) child.MarkDirty();
     }
 
+    // PERF: the check stays small enough to inline into every world getter; most reads find the cache fresh.
     private void Refresh()
     {
-        if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-        if (_parent == null)
+        if (_dirty) Recompute();
+    }
+
+    private void Recompute()
+    {
+        if (_localMatrixStale)
         {
-            _localToWorld = local;
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            _localMatrixStale = false;
+        }
+        var parent = _parent;
+        if (parent == null)
+        {
+            _localToWorld = _localMatrix;
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorldMatrix;
-            _worldRotation = MathUtil.Compose(_parent.Rotation, _localRotation);
+            parent.Refresh();
+            _localToWorld = _localMatrix * parent._localToWorld;
+            _worldRotation = MathUtil.Compose(parent._worldRotation, _localRotation);
         }
         _dirty = false;
+        _worldToLocalStale = true;
     }
 }

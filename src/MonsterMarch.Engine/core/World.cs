@@ -8,13 +8,10 @@ public sealed class World
 {
     private float _uiScale = 1f;
     private static readonly Action<Behaviour> CallStart = static b => b.RunStart();
-    private static readonly Action<Behaviour> CallUpdate = static b => b.RunUpdate();
-    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.RunFixedUpdate();
-    private static readonly Action<Behaviour> CallLateUpdate = static b => b.RunLateUpdate();
 
-    private readonly BehaviourList _updates = new(0);
-    private readonly BehaviourList _fixedUpdates = new(1);
-    private readonly BehaviourList _lateUpdates = new(2);
+    private readonly BehaviourList _updates = new(BehaviourList.UpdateSlot);
+    private readonly BehaviourList _fixedUpdates = new(BehaviourList.FixedUpdateSlot);
+    private readonly BehaviourList _lateUpdates = new(BehaviourList.LateUpdateSlot);
     private readonly List<Behaviour> _pendingStarts = new(64);
     private readonly List<GameObject> _roots = new(64);
     private readonly List<GameObject> _destroyQueue = new(64);
@@ -23,6 +20,8 @@ public sealed class World
     private readonly List<GameObject> _subtree = new(64);
     private readonly Dictionary<Type, object> _sets = new();
     private float _accumulator;
+    // Set when a behaviour that has not started goes live; until then a pass over the waiting ones starts nothing.
+    private bool _startsQueued;
     private long _objectsAndComponentsMade;
 
     public World(IInputSource? input = null, GameThreadQueue? mainThread = null)
@@ -96,16 +95,16 @@ public sealed class World
             _accumulator -= Time.FixedDeltaTime;
             RunPendingStarts();
             Time.BeginFixedStep();
-            _fixedUpdates.ForEach(this, CallFixedUpdate);
+            _fixedUpdates.RunAll();
             Physics.Step(Time.FixedDeltaTime);
             Time.EndFixedStep();
         }
 
         RunPendingStarts();
-        _updates.ForEach(this, CallUpdate);
+        _updates.RunAll();
         Coroutines.Update();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        _lateUpdates.ForEach(this, CallLateUpdate);
+        _lateUpdates.RunAll();
         RunTimedDestroys();
         FlushDestroyed();
         MainThread.RunPending();
@@ -183,7 +182,9 @@ public sealed class World
         if (b.Hooks.Update) _updates.Add(b);
         if (b.Hooks.FixedUpdate) _fixedUpdates.Add(b);
         if (b.Hooks.LateUpdate) _lateUpdates.Add(b);
-        if (!b.HasStarted) _pendingStarts.Add(b);
+        if (b.HasStarted) return;
+        _pendingStarts.Add(b);
+        _startsQueued = true;
     }
 
     internal void Unregister(Behaviour b)
@@ -217,6 +218,8 @@ public sealed class World
 
     private void RunPendingStarts()
     {
+        // PERF: what still waits is not live (it would have started), and going live queues it again.
+        if (!_startsQueued) return;
         // Starts may enable more behaviours; those start in the same pass.
         for (int i = 0; i < _pendingStarts.Count; i++)
         {
@@ -234,6 +237,7 @@ public sealed class World
             write++;
         }
         _pendingStarts.RemoveRange(write, _pendingStarts.Count - write);
+        _startsQueued = false;
     }
 
     private void RunTimedDestroys()

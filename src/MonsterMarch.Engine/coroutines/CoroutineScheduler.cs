@@ -60,7 +60,10 @@ public sealed class CoroutineScheduler
                 alive = false;
                 Log.Exception(e, c.Owner.ToString());
             }
-            if (alive) _running[write++] = c;
+            if (!alive) continue;
+            // PERF: most frames end no routine, and an unchanged list is not rewritten.
+            if (write != i) _running[write] = c;
+            write++;
         }
         _running.RemoveRange(write, _running.Count - write);
     }

@@ -80,7 +80,10 @@ public sealed class TweenManager
         for (int i = 0; i < _running.Count; i++)
         {
             var tween = _running[i];
-            if (tween.IsActive && tween.Parent == null) _running[write++] = tween;
+            if (!tween.IsActive || tween.Parent != null) continue;
+            // PERF: most frames lose no tween, and an unchanged list is not rewritten.
+            if (write != i) _running[write] = tween;
+            write++;
         }
         _running.RemoveRange(write, _running.Count - write);
     }

@@ -215,6 +215,57 @@ public class AnimatorTests
         Assert.InRange(lastSwingTime, 0.75f - Frame * 1.01f, 0.75f);
     }
 
+    [Theory]
+    [InlineData("a parameter changes")]
+    [InlineData("the clip reaches a later exit time")]
+    [InlineData("a transition is added")]
+    [InlineData("a parameter and a condition on it are added")]
+    [InlineData("a transition may restart its own state")]
+    public void A_state_with_no_way_out_looks_again_when(string change)
+    {
+        var controller = new AnimatorController().AddBool("Go").AddBool("Held", true);
+        var swing = controller.AddState("Swing", new AnimationClip("Swing", 1f));
+        var done = controller.AddState("Done", new AnimationClip("Done", 1f, loop: true));
+        switch (change)
+        {
+            case "a parameter changes":
+                controller.AddTransition(swing, done).IfTrue("Go");
+                break;
+            case "the clip reaches a later exit time":
+                controller.AddTransition(swing, done).HasExitTime(0.3f).IfFalse("Held");
+                controller.AddTransition(swing, done).HasExitTime(0.52f).IfTrue("Held");
+                break;
+            case "a transition may restart its own state":
+                controller.AddAnyStateTransition(swing).IfTrue("Held");
+                break;
+        }
+        var (world, animator, _) = Rig(controller);
+        world.Run(30, Frame);
+        Assert.True(animator.IsName("Swing"));
+
+        switch (change)
+        {
+            case "a parameter changes":
+                animator.SetBool("Go", true);
+                break;
+            case "a transition is added":
+                controller.AddTransition(swing, done);
+                break;
+            case "a parameter and a condition on it are added":
+                controller.AddFloat("Speed");
+                controller.AddTransition(swing, done).FloatGreater("Speed", 0.5f);
+                animator.SetFloat("Speed", 1f);
+                break;
+            case "a transition may restart its own state":
+                controller.AnyStateTransitions[0].CanTransitionToSelf = true;
+                break;
+        }
+        world.Run(3, Frame);
+
+        Assert.Equal(change == "a transition may restart its own state" ? "Swing" : "Done", animator.CurrentStateName);
+        Assert.InRange(animator.StateTime, 0f, 3 * Frame);
+    }
+
     [Fact]
     public void Crossfade_reports_the_state_it_comes_from_until_it_is_done()
     {

@@ -192,6 +192,37 @@ public class SceneGraphTests
         Assert.Contains(child, _world.Roots);
     }
 
+    [Fact]
+    public void A_child_placed_in_world_space_lands_there_after_any_change_to_it_or_above_it()
+    {
+        var grandparent = new GameObject(_world, "grandparent");
+        var parent = new GameObject(_world, "parent", grandparent.Transform);
+        var child = new GameObject(_world, "child", parent.Transform);
+        var target = new Vector3(4, 1, -2);
+        var changes = new Action[]
+        {
+            () => { },
+            () => parent.Transform.LocalPosition = new Vector3(1, 2, 3),
+            () => parent.Transform.LocalRotation = MathUtil.Euler(0, 90, 0),
+            () => parent.Transform.LocalScale = new Vector3(2, 2, 2),
+            () => grandparent.Transform.Position = new Vector3(-5, 0, 0),
+            () => grandparent.Transform.EulerAngles = new Vector3(0, 0, 45),
+            () => child.Transform.LocalScale = new Vector3(1, 3, 1),
+            () => child.Transform.LocalRotation = MathUtil.Euler(30, 0, 0),
+        };
+
+        foreach (var change in changes)
+        {
+            change();
+            child.Transform.Position = target;
+            AssertClose(target, child.Transform.Position);
+            AssertClose(child.Transform.LocalPosition, parent.Transform.InverseTransformPoint(target));
+            var t = child.Transform;
+            var composed = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parent.Transform.LocalToWorldMatrix;
+            Assert.Equal(composed, t.LocalToWorldMatrix);
+        }
+    }
+
     [Theory]
     [InlineData(18, 0, 0)]
     [InlineData(32.37f, 180, 0)]
