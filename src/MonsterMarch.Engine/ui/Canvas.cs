@@ -9,7 +9,9 @@ namespace MonsterMarch.Engine;
 /// screen pixels. Y points down, origin top left: anchors (0,0) are a parent's top-left corner and
 /// (1,1) its bottom-right. Canvases with a higher <see cref="SortOrder"/> are drawn on top and hit first;
 /// inside a canvas, children come after parents and later siblings are drawn over earlier ones.
-/// A renderer calls <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
+/// Layout runs on demand: at most once a frame for whatever reads the computed state (rects, hits,
+/// alphas, the graphics), again when a rect input changed, and always when a renderer calls
+/// <see cref="UpdateLayout"/>. A renderer calls <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
 /// rect's <see cref="RectTransform.ScreenRect"/> with <see cref="Graphic.DrawColor"/>, cut to
 /// <see cref="Graphic.ClipRect"/> when clipped, and sizes given in reference pixels (fonts, corners,
 /// outlines) multiplied by the rect's <see cref="RectTransform.PixelsPerUnit"/>. With the world's
@@ -23,6 +25,8 @@ public sealed class Canvas : UiBehaviour
     private float _referenceHeight = 1920f;
     private long _layoutFrame = -1;
     private bool _dirty = true;
+    private Rect _canvasArea;
+    private float _scaleFactor = 1f;
 
     public Canvas() => _layout = new LayoutPass(this);
 
@@ -41,19 +45,40 @@ public sealed class Canvas : UiBehaviour
     public int SortOrder { get; set; }
 
     /// <summary>The letterboxed area the canvas covers, in screen pixels.</summary>
-    public Rect CanvasArea { get; private set; }
+    public Rect CanvasArea
+    {
+        get
+        {
+            EnsureFramePass();
+            return _canvasArea;
+        }
+    }
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public float ScaleFactor { get; private set; } = 1f;
+    public float ScaleFactor
+    {
+        get
+        {
+            EnsureFramePass();
+            return _scaleFactor;
+        }
+    }
 
-    /// <summary>The visible graphics in draw order, as of the last layout pass.</summary>
-    public IReadOnlyList<Graphic> Graphics => _layout.Graphics;
+    /// <summary>The visible graphics in draw order, as of this frame's layout pass.</summary>
+    public IReadOnlyList<Graphic> Graphics
+    {
+        get
+        {
+            EnsureFramePass();
+            return _layout.Graphics;
+        }
+    }
 
     internal int PassId => _layout.PassId;
 
     /// <summary>
-    /// Recomputes every rect, alpha and clip of this canvas. The event system runs it at the start of
-    /// each frame; the renderer runs it again before drawing so changes made during the frame show.
+    /// Recomputes every rect, alpha and clip of this canvas. The event system runs it in the frames a
+    /// press needs the rects; the renderer runs it before drawing so changes made during the frame show.
     /// </summary>
     public void UpdateLayout()
     {
@@ -64,12 +89,13 @@ public sealed class Canvas : UiBehaviour
         float letterbox = MathF.Min(width / _referenceWidth, height / _referenceHeight);
         float areaWidth = _referenceWidth * letterbox;
         float areaHeight = _referenceHeight * letterbox;
-        CanvasArea = new Rect((width - areaWidth) * 0.5f, (height - areaHeight) * 0.5f, areaWidth, areaHeight);
+        _canvasArea = new Rect((width - areaWidth) * 0.5f, (height - areaHeight) * 0.5f, areaWidth, areaHeight);
         // A larger UI is the same letterbox laid out on fewer reference pixels.
         float uiScale = World.UiScale;
-        ScaleFactor = letterbox * uiScale;
-        _layout.Run(CanvasArea, new Vector2(_referenceWidth, _referenceHeight) / uiScale, ScaleFactor);
+        _scaleFactor = letterbox * uiScale;
+        // Counted before the pass: what the pass itself reads does not ask for another.
         _layoutFrame = World.Time.FrameCount;
+        _layout.Run(_canvasArea, new Vector2(_referenceWidth, _referenceHeight) / uiScale, _scaleFactor);
         _dirty = false;
     }
 
@@ -96,6 +122,15 @@ public sealed class Canvas : UiBehaviour
         if (_dirty || _layoutFrame != World.Time.FrameCount) UpdateLayout();
     }
 
+    /// <summary>
+    /// Lays out if no pass ran in this frame yet: what used to be read from a pass at the start of every
+    /// frame is read from the first pass of the frame, run when first asked for.
+    /// </summary>
+    internal void EnsureFramePass()
+    {
+        if (_layoutFrame != World.Time.FrameCount) UpdateLayout();
+    }
+
     /// <summary>A rect that missed the last pass (new, moved here, or hidden) asks for one.</summary>
     internal void LayOutLate(RectTransform rect)
     {
@@ -106,6 +141,7 @@ public sealed class Canvas : UiBehaviour
     /// <summary>The topmost graphic that takes taps at <paramref name="point"/>.</summary>
     public Graphic? HitTest(Vector2 point)
     {
+        EnsureFramePass();
         var graphics = _layout.Graphics;
         for (int i = graphics.Count - 1; i >= 0; i--)
             if (graphics[i].IsHitBy(point)) return graphics[i];
