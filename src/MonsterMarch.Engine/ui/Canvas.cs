@@ -9,9 +9,9 @@ namespace MonsterMarch.Engine;
 /// screen pixels. Y points down, origin top left: anchors (0,0) are a parent's top-left corner and
 /// (1,1) its bottom-right. Canvases with a higher <see cref="SortOrder"/> are drawn on top and hit first;
 /// inside a canvas, children come after parents and later siblings are drawn over earlier ones.
-/// Layout runs on demand: at most once a frame for whatever reads the computed state (rects, hits,
-/// alphas, the graphics), again when a rect input changed, and always when a renderer calls
-/// <see cref="UpdateLayout"/>. A renderer calls <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
+/// Layout runs on demand: the first read of what it computes in a frame (rects, hits, alphas, the
+/// graphics) runs a pass, a rect read after a changed input another. A renderer calls
+/// <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
 /// rect's <see cref="RectTransform.ScreenRect"/> with <see cref="Graphic.DrawColor"/>, cut to
 /// <see cref="Graphic.ClipRect"/> when clipped, and sizes given in reference pixels (fonts, corners,
 /// outlines) multiplied by the rect's <see cref="RectTransform.PixelsPerUnit"/>. With the world's
@@ -83,6 +83,16 @@ public sealed class Canvas : UiBehaviour
     public void UpdateLayout()
     {
         if (_layout.Running) return;
+        var referenceSize = MeasureArea();
+        // Counted before the pass: what the pass itself reads does not ask for another.
+        _layoutFrame = World.Time.FrameCount;
+        _layout.Run(_canvasArea, referenceSize, _scaleFactor);
+        _dirty = false;
+    }
+
+    /// <summary>Sets the canvas area and scale for the window as it is; returns the reference size to lay out on.</summary>
+    private Vector2 MeasureArea()
+    {
         var input = World.Input;
         float width = MathF.Max(0f, input.ScreenWidth);
         float height = MathF.Max(0f, input.ScreenHeight);
@@ -93,10 +103,7 @@ public sealed class Canvas : UiBehaviour
         // A larger UI is the same letterbox laid out on fewer reference pixels.
         float uiScale = World.UiScale;
         _scaleFactor = letterbox * uiScale;
-        // Counted before the pass: what the pass itself reads does not ask for another.
-        _layoutFrame = World.Time.FrameCount;
-        _layout.Run(_canvasArea, new Vector2(_referenceWidth, _referenceHeight) / uiScale, _scaleFactor);
-        _dirty = false;
+        return new Vector2(_referenceWidth, _referenceHeight) / uiScale;
     }
 
     /// <summary>Appends the enabled canvases of <paramref name="world"/> in draw order (lowest sort order first).</summary>
@@ -120,6 +127,22 @@ public sealed class Canvas : UiBehaviour
     internal void EnsureLayout()
     {
         if (_dirty || _layoutFrame != World.Time.FrameCount) UpdateLayout();
+    }
+
+    /// <summary>
+    /// Brings a rect of the last pass up to date for a read. A changed input takes a whole pass, as ever;
+    /// the first reads in a frame place only their own rects' way down from the canvas, where they can.
+    /// </summary>
+    internal void EnsureLaidOut(RectTransform rect)
+    {
+        if (_layout.Running || (!_dirty && _layoutFrame == World.Time.FrameCount)) return;
+        if (_dirty)
+        {
+            UpdateLayout();
+            return;
+        }
+        var referenceSize = MeasureArea();
+        if (!_layout.RunWay(rect, _canvasArea, referenceSize, _scaleFactor)) UpdateLayout();
     }
 
     /// <summary>

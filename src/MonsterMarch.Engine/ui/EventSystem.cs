@@ -7,8 +7,8 @@ namespace MonsterMarch.Engine;
 /// (the canvas with the highest sort order first, inside a canvas the graphic drawn last first), and
 /// the hit object and its ancestors supply the nearest handler of each kind. A tap on a widget never
 /// reaches what lies under it; gameplay input checks <see cref="IsPointerOverUI"/> to skip such presses.
-/// The canvases are laid out only in the frames that need their rects: a press going down, held or let
-/// go, or the gamepad in use; otherwise the hover is hit-tested when first asked for in the frame.
+/// The canvases are laid out only in the frames that need their rects (a press going down, a press on
+/// the UI held or let go, the gamepad in use); otherwise the hover is hit-tested when first asked for.
 /// </summary>
 public sealed class EventSystem
 {

@@ -280,7 +280,7 @@ public sealed class RectTransform : Component
     {
         if (_canvas != null && _passId == _canvas.PassId)
         {
-            _canvas.EnsureLayout();
+            _canvas.EnsureLaidOut(this);
             return;
         }
         FindCanvas()?.LayOutLate(this);
