@@ -9,8 +9,9 @@ namespace MonsterMarch.Engine;
 /// screen pixels. Y points down, origin top left: anchors (0,0) are a parent's top-left corner and
 /// (1,1) its bottom-right. Canvases with a higher <see cref="SortOrder"/> are drawn on top and hit first;
 /// inside a canvas, children come after parents and later siblings are drawn over earlier ones.
-/// Layout runs on demand: the first read of what it computes in a frame (rects, hits, alphas, the
-/// graphics) runs a pass, a rect read after a changed input another. A renderer calls
+/// Layout runs on demand: the first read in a frame of what a pass computes (hits, alphas, the graphics)
+/// runs one; a rect read places only that rect's way down from the canvas, or after a changed input runs
+/// a whole pass. A renderer calls
 /// <see cref="UpdateLayout"/>, then draws <see cref="Graphics"/> in order, each at its
 /// rect's <see cref="RectTransform.ScreenRect"/> with <see cref="Graphic.DrawColor"/>, cut to
 /// <see cref="Graphic.ClipRect"/> when clipped, and sizes given in reference pixels (fonts, corners,
@@ -145,10 +146,7 @@ public sealed class Canvas : UiBehaviour
         if (!_layout.RunWay(rect, _canvasArea, referenceSize, _scaleFactor)) UpdateLayout();
     }
 
-    /// <summary>
-    /// Lays out if no pass ran in this frame yet: what used to be read from a pass at the start of every
-    /// frame is read from the first pass of the frame, run when first asked for.
-    /// </summary>
+    /// <summary>Lays out if no pass ran in this frame yet: the first reader of what a pass computes in a frame runs it.</summary>
     internal void EnsureFramePass()
     {
         if (_layoutFrame != World.Time.FrameCount) UpdateLayout();
