@@ -7,6 +7,8 @@ namespace MonsterMarch.Engine;
 /// (the canvas with the highest sort order first, inside a canvas the graphic drawn last first), and
 /// the hit object and its ancestors supply the nearest handler of each kind. A tap on a widget never
 /// reaches what lies under it; gameplay input checks <see cref="IsPointerOverUI"/> to skip such presses.
+/// The canvases are laid out only in the frames that need their rects (a press going down, a press on
+/// the UI held or let go, the gamepad in use); otherwise the hover is hit-tested when first asked for.
 /// </summary>
 public sealed class EventSystem
 {
@@ -27,6 +29,8 @@ public sealed class EventSystem
     private readonly List<GamepadShortcut> _answering = new(16);
     private readonly PointerEventData _pointer = new();
     private Graphic? _hovered;
+    private bool _hoverStale;
+    private Vector2 _hoverPoint;
     private bool _pressing;
     private bool _pressOnUi;
     private float _pressScale = 1f;
@@ -40,7 +44,7 @@ public sealed class EventSystem
     /// While pressed (and in the frame of the release): whether the press began on a UI graphic.
     /// Otherwise: whether the pointer hovers over one.
     /// </summary>
-    public bool IsPointerOverUI => _pressOnUi || (!_pressing && _hovered != null);
+    public bool IsPointerOverUI => _pressOnUi || (!_pressing && Hovered != null);
 
     /// <summary>The object whose graphic the current press hit; kept through the frame of the release.</summary>
     public GameObject? PressedObject { get; private set; }
@@ -58,22 +62,32 @@ public sealed class EventSystem
 
     internal void ReportTap(PressableWidget widget) => WidgetTapped?.Invoke(widget);
 
+    /// <summary>The graphic under the pointer; in a frame that laid nothing out, hit-tested on this frame's pass when first asked for.</summary>
+    private Graphic? Hovered
+    {
+        get
+        {
+            if (_hoverStale)
+            {
+                _hoverStale = false;
+                LayOutCanvases(again: false);
+                _hovered = HitTest(_hoverPoint);
+            }
+            return _hovered;
+        }
+    }
+
     /// <summary>Runs at the start of every frame, right after input is captured; the gamepad's cursor writes the pointer here.</summary>
     internal void Process(InputState input)
     {
         // PERF: the canvas list and the pointer data are reused; nothing here allocates per frame.
-        Canvas.CollectSorted(_world, _canvases);
-        for (int i = 0; i < _canvases.Count; i++)
-        {
-            try
-            {
-                _canvases[i].UpdateLayout();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, _canvases[i].ToString());
-            }
-        }
+        // Headless nobody draws: a frame without a press on the UI or the pad leaves the layout to whoever
+        // reads it. A press held off the UI (steering) reaches no widget. The cursor writes a press only
+        // while the pad is in use, so this is known before it runs.
+        bool needsRects = input.PointerWentDown || (_pressing && _pressOnUi) || input.GamepadInUse;
+        _hoverStale = !needsRects;
+        if (needsRects) LayOutCanvases(again: true);
+        else _hoverPoint = input.PointerPosition;
 
         FindAnsweringShortcuts(input);
         // A dialog's A button comes before the cursor: the cursor presses only where no A shortcut answers.
@@ -81,7 +95,7 @@ public sealed class EventSystem
         PressShortcuts(input);
 
         var position = input.PointerPosition;
-        _hovered = HitTest(position);
+        if (needsRects) _hovered = HitTest(position);
         if (!_pressing)
         {
             _pressOnUi = false;
@@ -91,6 +105,27 @@ public sealed class EventSystem
         if (!_pressing) return;
         Move(position);
         if (!input.PointerHeld) EndPress();
+    }
+
+    /// <summary>
+    /// Every canvas in draw order, laid out: <paramref name="again"/> for the rects as they stand now, else
+    /// only those not laid out in this frame yet.
+    /// </summary>
+    private void LayOutCanvases(bool again)
+    {
+        Canvas.CollectSorted(_world, _canvases);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            try
+            {
+                if (again) _canvases[i].UpdateLayout();
+                else _canvases[i].EnsureFramePass();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, _canvases[i].ToString());
+            }
+        }
     }
 
     private void FindAnsweringShortcuts(InputState input)

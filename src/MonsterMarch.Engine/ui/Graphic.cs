@@ -6,6 +6,9 @@ namespace MonsterMarch.Engine;
 public abstract class Graphic : UiBehaviour
 {
     private float _groupAlpha = 1f;
+    private bool _isClipped;
+    private Rect _clipRect;
+    private bool _raycastable;
 
     public Color Color { get; set; } = Color.White;
 
@@ -19,7 +22,14 @@ public abstract class Graphic : UiBehaviour
     public float OutlineWidth { get; set; }
 
     /// <summary>The drawn alpha: the colour's alpha times the alpha of every widget group above.</summary>
-    public float EffectiveAlpha => _groupAlpha * Color.A * Tint.A;
+    public float EffectiveAlpha
+    {
+        get
+        {
+            RectTransform.EnsureFramePass();
+            return _groupAlpha * Color.A * Tint.A;
+        }
+    }
 
     /// <summary>The colour to draw with: colour, button tint and <see cref="EffectiveAlpha"/> combined.</summary>
     public Color DrawColor
@@ -32,27 +42,48 @@ public abstract class Graphic : UiBehaviour
     }
 
     /// <summary>True when a scroll view above cuts this graphic to <see cref="ClipRect"/>.</summary>
-    public bool IsClipped { get; private set; }
+    public bool IsClipped
+    {
+        get
+        {
+            RectTransform.EnsureFramePass();
+            return _isClipped;
+        }
+    }
 
     /// <summary>Screen-pixel area outside which nothing of this graphic is drawn or hit.</summary>
-    public Rect ClipRect { get; private set; }
+    public Rect ClipRect
+    {
+        get
+        {
+            RectTransform.EnsureFramePass();
+            return _clipRect;
+        }
+    }
 
     /// <summary>Multiplied into the colour by the button that uses this graphic.</summary>
     internal Color Tint { get; set; } = Color.White;
 
-    private bool Raycastable { get; set; }
+    /// <summary>Whether taps stop at this graphic in this frame's layout: a raycast target under no group that lets taps through.</summary>
+    public bool TakesTaps
+    {
+        get
+        {
+            if (!IsActiveAndEnabled) return false;
+            RectTransform.EnsureFramePass();
+            return _raycastable && RaycastTarget;
+        }
+    }
 
-    /// <summary>Whether taps stopped at this graphic in the last layout: a raycast target under no group that lets taps through.</summary>
-    public bool TakesTaps => IsActiveAndEnabled && Raycastable && RaycastTarget;
-
+    /// <summary>Against the pass the caller made sure of.</summary>
     internal bool IsHitBy(Vector2 point) =>
-        Raycastable && RaycastTarget && RectTransform.CachedScreenRect.Contains(point) && (!IsClipped || ClipRect.Contains(point));
+        _raycastable && RaycastTarget && RectTransform.CachedScreenRect.Contains(point) && (!_isClipped || _clipRect.Contains(point));
 
     internal virtual void OnLaidOut(float groupAlpha, bool raycastable, bool clipped, Rect clip)
     {
         _groupAlpha = groupAlpha;
-        Raycastable = raycastable;
-        IsClipped = clipped;
-        ClipRect = clip;
+        _raycastable = raycastable;
+        _isClipped = clipped;
+        _clipRect = clip;
     }
 }

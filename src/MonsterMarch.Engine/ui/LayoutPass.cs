@@ -4,12 +4,14 @@ namespace MonsterMarch.Engine;
 
 /// <summary>
 /// One canvas's walk over its hierarchy: places every active rect (parents before children), applies
-/// layout groups and scroll offsets, and lists the visible graphics in draw order.
+/// layout groups and scroll offsets, and lists the visible graphics in draw order. A single rect can be
+/// placed alone, with only the rects on its way down from the canvas.
 /// </summary>
 internal sealed class LayoutPass
 {
     private readonly Canvas _canvas;
     private readonly List<Graphic> _graphics = new(64);
+    private readonly List<Transform> _way = new(16);
 
     public LayoutPass(Canvas canvas) => _canvas = canvas;
 
@@ -33,11 +35,69 @@ internal sealed class LayoutPass
         }
     }
 
+    /// <summary>
+    /// Places <paramref name="target"/> and the rects above it exactly as a whole pass would, and nothing
+    /// else. False, doing nothing, when it is not active on this canvas or a layout group or scroll view on
+    /// the way places its children from their siblings: then only a whole pass will do.
+    /// </summary>
+    public bool RunWay(RectTransform target, Rect area, Vector2 referenceSize, float scale)
+    {
+        if (!target.GameObject.ActiveInHierarchy || !FindWay(target)) return false;
+        Running = true;
+        try
+        {
+            var context = new LayoutContext(area, referenceSize, new Vector2(scale), 1f, true, true, false, area);
+            LayOut(_canvas.RectTransform, context, isRoot: true, listed: false, out var inner);
+            for (int i = _way.Count - 1; i >= 0; i--)
+            {
+                context = inner;
+                var rect = _way[i].GameObject.GetComponent<RectTransform>();
+                // An object without a rect passes its parent's rect on.
+                if (rect != null) LayOut(rect, context, isRoot: false, listed: false, out inner);
+            }
+            return true;
+        }
+        finally
+        {
+            Running = false;
+        }
+    }
+
+    /// <summary>The transforms from the target up to below the canvas root, none of them placing its children.</summary>
+    private bool FindWay(RectTransform target)
+    {
+        _way.Clear();
+        var root = _canvas.Transform;
+        for (var t = target.Transform; t != root; t = t.Parent)
+        {
+            if (t == null) return false;
+            var rect = t.GameObject.GetComponent<RectTransform>();
+            if (rect != null)
+            {
+                rect.RefreshSlots();
+                if (rect.OwnCanvas != null || PlacesChildren(rect)) return false;
+            }
+            _way.Add(t);
+        }
+        var rootRect = _canvas.RectTransform;
+        rootRect.RefreshSlots();
+        return !PlacesChildren(rootRect);
+    }
+
+    private static bool PlacesChildren(RectTransform rect) =>
+        rect.LayoutGroup is { IsActiveAndEnabled: true } || rect.ScrollView is { IsActiveAndEnabled: true };
+
     private void Visit(RectTransform rect, in LayoutContext parent, bool isRoot)
     {
+        if (LayOut(rect, parent, isRoot, listed: true, out var inner)) VisitChildren(rect.Transform, inner);
+    }
+
+    /// <summary>Places one rect inside its parent's; false for a canvas inside a canvas, which lays itself out.</summary>
+    private bool LayOut(RectTransform rect, in LayoutContext parent, bool isRoot, bool listed, out LayoutContext inner)
+    {
+        inner = parent;
         rect.RefreshSlots();
-        // A canvas inside a canvas lays itself out.
-        if (!isRoot && rect.OwnCanvas != null) return;
+        if (!isRoot && rect.OwnCanvas != null) return false;
 
         float alpha = parent.Alpha;
         bool interactable = parent.Interactable;
@@ -77,7 +137,7 @@ internal sealed class LayoutPass
         if (graphic is { IsActiveAndEnabled: true })
         {
             graphic.OnLaidOut(alpha, blocks && interactable, parent.HasClip, parent.Clip);
-            _graphics.Add(graphic);
+            if (listed) _graphics.Add(graphic);
         }
 
         if (arranges) layout!.Arrange(rect);
@@ -92,8 +152,8 @@ internal sealed class LayoutPass
             hasClip = true;
         }
 
-        var inner = new LayoutContext(screen, size, pixelsPerUnit, alpha, interactable, blocks, hasClip, clip);
-        VisitChildren(rect.Transform, inner);
+        inner = new LayoutContext(screen, size, pixelsPerUnit, alpha, interactable, blocks, hasClip, clip);
+        return true;
     }
 
     private void VisitChildren(Transform transform, in LayoutContext context)

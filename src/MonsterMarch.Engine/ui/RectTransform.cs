@@ -30,6 +30,7 @@ public sealed class RectTransform : Component
     private bool _slotsStale = true;
     private bool _keepInsideCanvas;
     private float _keepInsideMargin;
+    private bool _interactableInHierarchy = true;
 
     public Vector2 AnchorMin
     {
@@ -139,8 +140,15 @@ public sealed class RectTransform : Component
     /// <summary>Set by a pressed button; kept apart from the transform scale so tweens and presses do not fight.</summary>
     internal float PressScale { get; set; } = 1f;
 
-    /// <summary>False when a widget group above has taps switched off.</summary>
-    internal bool InteractableInHierarchy { get; private set; } = true;
+    /// <summary>False when a widget group above has taps switched off, as of this frame's pass.</summary>
+    internal bool InteractableInHierarchy
+    {
+        get
+        {
+            EnsureFramePass();
+            return _interactableInHierarchy;
+        }
+    }
 
     internal int PassId => _passId;
     internal Rect CachedScreenRect => _screenRect;
@@ -230,7 +238,7 @@ public sealed class RectTransform : Component
         _screenRect = screenRect;
         _size = size;
         _pixelsPerUnit = pixelsPerUnit;
-        InteractableInHierarchy = interactable;
+        _interactableInHierarchy = interactable;
     }
 
     /// <summary>Remembers a canvas whose pass skipped this rect (inactive), so reads do not re-run it.</summary>
@@ -261,11 +269,18 @@ public sealed class RectTransform : Component
         MarkLayoutDirty();
     }
 
+    /// <summary>Makes sure the canvas of this rect had its pass in this frame, for what the pass computes besides rects.</summary>
+    internal void EnsureFramePass()
+    {
+        var canvas = _canvas != null && _passId == _canvas.PassId ? _canvas : FindCanvas();
+        canvas?.EnsureFramePass();
+    }
+
     private void EnsureLaidOut()
     {
         if (_canvas != null && _passId == _canvas.PassId)
         {
-            _canvas.EnsureLayout();
+            _canvas.EnsureLaidOut(this);
             return;
         }
         FindCanvas()?.LayOutLate(this);

@@ -42,7 +42,16 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
     }
 
     /// <summary>The largest offset: how much taller the content is than the viewport.</summary>
-    public float MaxScroll => _content == null ? 0f : MathF.Max(0f, _content.SizeDelta.Y - RectTransform.CachedSize.Y);
+    public float MaxScroll
+    {
+        get
+        {
+            if (_content == null) return 0f;
+            // The content's height comes from its layout group, in this frame's pass.
+            RectTransform.EnsureFramePass();
+            return MathF.Max(0f, _content.SizeDelta.Y - RectTransform.CachedSize.Y);
+        }
+    }
 
     public bool Inertia { get; set; } = true;
 

@@ -61,7 +61,15 @@ public sealed class Text : Graphic
     public bool Bold { get; set; }
 
     /// <summary>The font size to draw with, in reference pixels (multiply by the rect's pixels per unit).</summary>
-    public float ResolvedFontSize => _autoSize ? _fittedSize : _fontSize;
+    public float ResolvedFontSize
+    {
+        get
+        {
+            if (!_autoSize) return _fontSize;
+            RectTransform.EnsureFramePass();
+            return _fittedSize;
+        }
+    }
 
     /// <summary>The unwrapped size of the text at <see cref="FontSize"/>, in reference pixels.</summary>
     public Vector2 PreferredSize => UiServices.TextMeasurer.Measure(_value, _fontSize);

@@ -145,4 +145,76 @@ public sealed class EventSystemTests
         Assert.True(button.TargetGraphic!.DrawColor.R < 1f);
         Assert.Null(UiQuery.FindButton(scene.World, "Play"));
     }
+
+    [Fact]
+    public void Frames_without_a_press_lay_nothing_out_until_something_asks()
+    {
+        var scene = new UiScene();
+        scene.AddButton("Play", Vector2.Zero, ButtonSize, new ClickCounter());
+        scene.Pointer.MoveTo(270f, 480f);
+        scene.Frame();
+        int pass = scene.Canvas.PassId;
+
+        for (int i = 0; i < 5; i++) scene.Frame();
+        Assert.Equal(pass, scene.Canvas.PassId);
+
+        Assert.True(scene.World.EventSystem.IsPointerOverUI);
+        Assert.Equal(pass + 1, scene.Canvas.PassId);
+        Assert.True(scene.World.EventSystem.IsPointerOverUI);
+        Assert.Equal(pass + 1, scene.Canvas.PassId);
+    }
+
+    [Fact]
+    public void Hover_follows_a_window_opening_and_closing_under_a_still_pointer()
+    {
+        var scene = new UiScene();
+        var window = scene.AddImage("Window", Vector2.Zero, ButtonSize);
+        window.GameObject.SetActive(false);
+        scene.Pointer.MoveTo(270f, 480f);
+        scene.Frame();
+        var events = scene.World.EventSystem;
+        Assert.False(events.IsPointerOverUI);
+
+        window.GameObject.SetActive(true);
+        scene.Frame();
+        Assert.True(events.IsPointerOverUI);
+
+        window.GameObject.SetActive(false);
+        scene.Frame();
+        Assert.False(events.IsPointerOverUI);
+    }
+
+    [Fact]
+    public void Tap_lands_on_a_button_that_appeared_after_the_last_layout()
+    {
+        var scene = new UiScene();
+        scene.Frame();
+        var counter = new ClickCounter();
+        scene.AddButton("Play", Vector2.Zero, ButtonSize, counter);
+        scene.Frame();
+
+        scene.Tap(new Vector2(270f, 480f));
+
+        Assert.Equal(1, counter.Clicks);
+    }
+
+    [Fact]
+    public void Group_switched_off_without_a_layout_since_stops_the_key_that_stands_for_its_button()
+    {
+        var scene = new UiScene();
+        var counter = new ClickCounter();
+        var panel = scene.AddRect("Panel");
+        panel.Stretch();
+        var group = panel.GameObject.AddComponent<WidgetGroup>();
+        var button = scene.AddButton("Play", Vector2.Zero, ButtonSize, counter, panel.Transform);
+        scene.Frame();
+        Assert.True(button.IsInteractableInHierarchy);
+
+        group.Interactable = false;
+        scene.Frame();
+
+        Assert.False(button.TryTap());
+        Assert.Equal(0, counter.Clicks);
+        Assert.True(button.TargetGraphic!.DrawColor.R < 1f);
+    }
 }

@@ -164,6 +164,32 @@ public sealed class RectLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void First_rect_read_of_a_frame_places_its_way_down_unless_a_layout_group_is_on_it(bool inList, bool wholePass)
+    {
+        var scene = new UiScene(1080f, 1920f);
+        var panel = scene.AddRect("Panel");
+        panel.SizeDelta = new Vector2(400f, 200f);
+        if (inList) panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        var badge = scene.AddRect("Badge", panel.Transform);
+        badge.SizeDelta = new Vector2(100f, 50f);
+        scene.Frame();
+        _ = badge.ScreenRect;
+        int pass = scene.Canvas.PassId;
+
+        // As a tween does: the transform's scale, which marks nothing for layout.
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        scene.Frame();
+        var read = badge.ScreenRect;
+
+        Assert.Equal(wholePass ? pass + 1 : pass, scene.Canvas.PassId);
+        scene.Canvas.UpdateLayout();
+        AssertRect(badge.ScreenRect, read);
+        Assert.Equal(200f, read.Width, 3);
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);
