@@ -9,9 +9,6 @@ namespace MonsterMarch.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Up to this many pairing colliders every pair is tried directly; building the grid costs more than it saves.</summary>
-    internal const int DefaultDirectPairLimit = 48;
-
     private readonly SpatialHash _hash = new();
     private readonly LayerRuns _runs = new();
     private readonly ContactList _enters = new();
@@ -48,8 +45,11 @@ public sealed class PhysicsWorld
     /// <summary>Enabled colliders on active objects.</summary>
     public int ColliderCount => _count;
 
-    /// <summary>The most pairing colliders a step pairs directly rather than through the grid; both find the same pairs.</summary>
-    internal int DirectPairLimit { get; set; } = DefaultDirectPairLimit;
+    /// <summary>
+    /// Up to this many pairing colliders every pair is tried directly: for so few, building the grid costs more
+    /// than it saves. Both ways find the same pairs; tests set it to take one or the other.
+    /// </summary>
+    internal int DirectPairLimit { get; set; } = 48;
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a ray starting inside a collider ignores it.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask, bool hitTriggers = true)
