@@ -46,10 +46,11 @@ public sealed class PhysicsWorld
     public int ColliderCount => _count;
 
     /// <summary>
-    /// Up to this many pairing colliders every pair is tried directly: for so few, building the grid costs more
-    /// than it saves. Both ways find the same pairs; tests set it to take one or the other.
+    /// A step whose colliders on touching layers make at most this many pairs tries them all directly: for so
+    /// few, building the grid costs more than it saves (about 64 colliders that all touch, or a squad that
+    /// ignores itself and a few dozen others). Both ways find the same pairs; tests set it to take one or the other.
     /// </summary>
-    internal int DirectPairLimit { get; set; } = 48;
+    internal long DirectPairBudget { get; set; } = 2048;
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a ray starting inside a collider ignores it.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask, bool hitTriggers = true)
@@ -166,9 +167,9 @@ public sealed class PhysicsWorld
             _layers[k] = layer;
             collider.ComputeShape(out _shapes[k]);
         }
-        if (_pairingCount <= DirectPairLimit)
+        if (_runs.Count(_layers, _pairingCount, Collisions) <= DirectPairBudget)
         {
-            _runs.Build(_shapes, _layers, _pairingCount);
+            _runs.Fill(_shapes, _layers, _pairingCount);
             FindPairsDirectly();
         }
         else

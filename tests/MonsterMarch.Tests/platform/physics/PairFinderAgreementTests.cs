@@ -17,8 +17,8 @@ public class PairFinderAgreementTests
     [InlineData("a crowd over many cells")]
     public void Pairing_directly_and_through_the_grid_deliver_the_same_events_in_the_same_order(string fixture)
     {
-        var direct = Play(fixture, directPairLimit: int.MaxValue);
-        var grid = Play(fixture, directPairLimit: 0);
+        var direct = Play(fixture, directPairBudget: long.MaxValue);
+        var grid = Play(fixture, directPairBudget: -1);
 
         Assert.Contains(direct, line => line.Contains(" enter ", StringComparison.Ordinal) || line.Contains(" hit ", StringComparison.Ordinal));
         Assert.Contains(direct, line => line.Contains(" exit ", StringComparison.Ordinal));
@@ -26,10 +26,10 @@ public class PairFinderAgreementTests
     }
 
     /// <summary>Every callback of the run in the order heard: "step receiver kind other".</summary>
-    private static List<string> Play(string fixture, int directPairLimit)
+    private static List<string> Play(string fixture, long directPairBudget)
     {
         var world = new World();
-        world.Physics.DirectPairLimit = directPairLimit;
+        world.Physics.DirectPairBudget = directPairBudget;
         world.Physics.Collisions.Ignore(Crowd, Crowd);
         world.Physics.Collisions.Ignore(Hazard, Scenery);
         var random = new GameRandom(11);
