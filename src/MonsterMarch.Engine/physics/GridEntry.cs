@@ -1,18 +1,27 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace MonsterMarch.Engine;
 
 /// <summary>One item in one grid cell, with its bounds copied in so the pair scan reads memory in order.</summary>
 internal struct GridEntry
 {
-    public Vector3 Min;
-    public Vector3 Max;
+    // Bounds as four lanes with a zero fourth, so one overlap test is two vector compares.
+    public Vector128<float> Min;
+    public Vector128<float> Max;
     public int Item;
     public int Layer;
 
-    // PERF: non-short-circuit ands; neighbours overlap at random, so early exits mispredict more than they save.
+    public void Set(in ColliderShape shape, int item, int layer)
+    {
+        Min = shape.Min.AsVector128();
+        Max = shape.Max.AsVector128();
+        Item = item;
+        Layer = layer;
+    }
+
+    // PERF: all three axes at once and no early exit; neighbours overlap at random, so branches mispredict.
+    // A NaN bound fails its compare, as the scalar test does.
     public readonly bool BoundsOverlap(in GridEntry other) =>
-        (Min.X <= other.Max.X) & (Max.X >= other.Min.X) &
-        (Min.Z <= other.Max.Z) & (Max.Z >= other.Min.Z) &
-        (Min.Y <= other.Max.Y) & (Max.Y >= other.Min.Y);
+        Vector128.LessThanOrEqualAll(Min, other.Max) & Vector128.LessThanOrEqualAll(other.Min, Max);
 }

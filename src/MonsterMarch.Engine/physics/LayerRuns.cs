@@ -57,13 +57,6 @@ internal sealed class LayerRuns
     {
         if (_entries.Length < count) _entries = new GridEntry[Math.Max(count, _entries.Length * 2)];
         Array.Copy(_runStart, _fill, _fill.Length);
-        for (int i = 0; i < count; i++)
-        {
-            ref var entry = ref _entries[_fill[layers[i]]++];
-            entry.Min = shapes[i].Min;
-            entry.Max = shapes[i].Max;
-            entry.Item = i;
-            entry.Layer = layers[i];
-        }
+        for (int i = 0; i < count; i++) _entries[_fill[layers[i]]++].Set(shapes[i], i, layers[i]);
     }
 }
