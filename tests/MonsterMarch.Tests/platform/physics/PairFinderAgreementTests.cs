@@ -17,19 +17,21 @@ public class PairFinderAgreementTests
     [InlineData("a crowd over many cells")]
     public void Pairing_directly_and_through_the_grid_deliver_the_same_events_in_the_same_order(string fixture)
     {
-        var direct = Play(fixture, directPairBudget: long.MaxValue);
-        var grid = Play(fixture, directPairBudget: -1);
+        var direct = Play(fixture, _ => long.MaxValue);
+        var grid = Play(fixture, _ => -1);
+        // A world whose count crosses the budget changes finders between steps; overlaps carry on across the change.
+        var switching = Play(fixture, step => step % 3 == 0 ? -1 : long.MaxValue);
 
         Assert.Contains(direct, line => line.Contains(" enter ", StringComparison.Ordinal) || line.Contains(" hit ", StringComparison.Ordinal));
         Assert.Contains(direct, line => line.Contains(" exit ", StringComparison.Ordinal));
         Assert.Equal(direct, grid);
+        Assert.Equal(direct, switching);
     }
 
-    /// <summary>Every callback of the run in the order heard: "step receiver kind other".</summary>
-    private static List<string> Play(string fixture, long directPairBudget)
+    /// <summary>Every callback of the run in the order heard ("receiver kind other"), each step opened by its number.</summary>
+    private static List<string> Play(string fixture, Func<int, long> directPairBudgetAtStep)
     {
         var world = new World();
-        world.Physics.DirectPairBudget = directPairBudget;
         world.Physics.Collisions.Ignore(Crowd, Crowd);
         world.Physics.Collisions.Ignore(Hazard, Scenery);
         var random = new GameRandom(11);
@@ -41,6 +43,7 @@ public class PairFinderAgreementTests
         for (int step = 0; step < 80; step++)
         {
             journal.Add($"step {step}");
+            world.Physics.DirectPairBudget = directPairBudgetAtStep(step);
             for (int i = 0; i < colliders.Length; i++)
             {
                 // Each body sways on its own circle, so pairs keep meeting and parting.
