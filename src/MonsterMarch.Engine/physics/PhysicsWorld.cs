@@ -4,12 +4,13 @@ namespace MonsterMarch.Engine;
 
 /// <summary>
 /// Overlap events and scene queries for the enabled colliders of one world. Each fixed step places every
-/// collider, pairs neighbours through a spatial hash, tests them exactly and reports pairs that started or
-/// stopped overlapping since the previous step.
+/// collider, pairs neighbours (directly when few, through a spatial hash when many), tests them exactly and
+/// reports pairs that started or stopped overlapping since the previous step.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly SpatialHash _hash = new();
+    private readonly LayerRuns _runs = new();
     private readonly ContactList _enters = new();
     private readonly ContactList _exits = new();
     private PairTable _current = new();
@@ -43,6 +44,13 @@ public sealed class PhysicsWorld
 
     /// <summary>Enabled colliders on active objects.</summary>
     public int ColliderCount => _count;
+
+    /// <summary>
+    /// A step whose colliders on touching layers make at most this many pairs tries them all directly: for so
+    /// few, building the grid costs more than it saves (about 64 colliders that all touch, or a squad that
+    /// ignores itself and a few dozen others). Both ways find the same pairs; tests set it to take one or the other.
+    /// </summary>
+    internal long DirectPairBudget { get; set; } = 2048;
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a ray starting inside a collider ignores it.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask, bool hitTriggers = true)
@@ -159,14 +167,25 @@ public sealed class PhysicsWorld
             _layers[k] = layer;
             collider.ComputeShape(out _shapes[k]);
         }
-        _hash.Build(_shapes, _layers, _pairingCount, _cellSize);
-
-        FindPairs();
+        if (_runs.Count(_layers, _pairingCount, Collisions) <= DirectPairBudget)
+        {
+            _runs.Fill(_shapes, _layers, _pairingCount);
+            FindPairsDirectly();
+        }
+        else
+        {
+            _hash.Build(_shapes, _layers, _pairingCount, _cellSize);
+            FindPairsInGrid();
+        }
         CollectExits();
         (_previous, _current) = (_current, _previous);
         _current.Clear();
 
-        // Exits first, so an object handed from one trigger to the next hears it in that order.
+        // The two pair finders meet pairs in different orders; delivering by collider ids keeps what gameplay
+        // hears (and so a seeded run) the same whichever one ran. Exits first, so an object handed from one
+        // trigger to the next hears it in that order.
+        _exits.SortByIds();
+        _enters.SortByIds();
         ContactDispatcher.Deliver(_exits, exits: true);
         ContactDispatcher.Deliver(_enters, exits: false);
         Array.Clear(_pairing, 0, _pairingCount);
@@ -174,7 +193,32 @@ public sealed class PhysicsWorld
         _enters.Clear();
     }
 
-    private void FindPairs()
+    private void FindPairsDirectly()
+    {
+        var runs = _runs;
+        var entries = runs.Entries;
+        int occupied = runs.OccupiedLayers;
+        for (int layers = occupied; layers != 0; layers &= layers - 1)
+        {
+            int layer = BitOperations.TrailingZeroCount(layers);
+            // Each pair of layers is taken from its lower one; layers this one does not touch cost nothing.
+            int partners = Collisions.TouchMask(layer) & occupied & (int)(uint.MaxValue << layer);
+            int end = runs.RunEnd(layer);
+            for (int i = runs.RunStart(layer); i < end; i++)
+            {
+                ref readonly var a = ref entries[i];
+                for (int others = partners; others != 0; others &= others - 1)
+                {
+                    int other = BitOperations.TrailingZeroCount(others);
+                    int otherEnd = runs.RunEnd(other);
+                    for (int j = other == layer ? i + 1 : runs.RunStart(other); j < otherEnd; j++)
+                        if (a.BoundsOverlap(entries[j])) TestPair(a.Item, entries[j].Item);
+                }
+            }
+        }
+    }
+
+    private void FindPairsInGrid()
     {
         var hash = _hash;
         var collisions = Collisions;
@@ -215,6 +259,8 @@ public sealed class PhysicsWorld
 
     private void TestPair(int a, int b)
     {
+        // The lower id goes first, so the exact test and the contact point do not depend on which finder met the pair.
+        if (_pairing[a].Id > _pairing[b].Id) (a, b) = (b, a);
         ref readonly var sa = ref _shapes[a];
         ref readonly var sb = ref _shapes[b];
         var ca = _pairing[a];

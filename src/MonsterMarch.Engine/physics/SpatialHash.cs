@@ -143,11 +143,7 @@ internal sealed class SpatialHash
             int e = _entriesByLayer[k];
             int cell = _entryCell[e];
             int item = _entryItem[e];
-            ref var slot = ref _grouped[_cellStart[cell] + _cellFill[cell]++];
-            slot.Min = shapes[item].Min;
-            slot.Max = shapes[item].Max;
-            slot.Item = item;
-            slot.Layer = layers[item];
+            _grouped[_cellStart[cell] + _cellFill[cell]++].Set(shapes[item], item, layers[item]);
         }
     }
 

@@ -6,11 +6,13 @@ namespace MonsterMarch.Tests.Platform.Physics;
 
 public class PhysicsAllocationTests
 {
-    [Fact]
-    public void A_warm_physics_step_with_events_and_queries_allocates_nothing()
+    [Theory]
+    [InlineData(600)]  // through the grid
+    [InlineData(40)]   // few enough to pair directly
+    public void A_warm_physics_step_with_events_and_queries_allocates_nothing(int count)
     {
         var world = new World();
-        var scene = new PhysicsStressScene(world, count: 600);
+        var scene = new PhysicsStressScene(world, count);
         var hits = new RaycastHit[8];
         var touched = new Collider[16];
         var ray = new Ray(new Vector3(0f, 0.1f, -1f), Vector3.UnitZ);
