@@ -185,6 +185,9 @@ public class SquadFormationTests
     public void Two_thousand_soldiers_are_all_real_the_crowd_on_spot_0_drawn_a_few_dozen_deep_and_the_label_counts_them_all()
     {
         using var run = new RunnerGame();
+        // The count shows over a squad on the run.
+        run.StartRun();
+        run.Frames(1);
         run.PassGate(ArithmeticSign.Add, 1999);
         run.Frames(1);
 
