@@ -27,7 +27,8 @@ internal static class GameplayScreenLayout
         root.GameObject.SetActive(false);
         var screen = root.Transform;
 
-        var levelGroup = Node(screen, "LevelProgress").At(Top, new Vector2(0f, 40f), new Vector2(1020f, 130f));
+        // Nearly as wide as the screen: drawn larger it shrinks back, or the arena's "lvl N" at its left end leaves the screen.
+        var levelGroup = Node(screen, "LevelProgress").At(Top, new Vector2(0f, 40f), new Vector2(1020f, 130f)).KeptInside();
         var levelNumber = Label(levelGroup.Transform, "LevelNumber", "Level 1", 88f, UiPalette.White, 9f).Fill();
         var arenaLevelNumber = Label(levelGroup.Transform, "ArenaLevelNumber", "lvl 1", 68f, UiPalette.White, 7f)
             .At(Left, new Vector2(10f, 0f), new Vector2(300f, 110f));

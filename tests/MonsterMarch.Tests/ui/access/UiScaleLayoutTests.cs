@@ -40,6 +40,34 @@ public class UiScaleLayoutTests
         Assert.True(outside.Count == 0, "outside the window:\n" + string.Join("\n", outside));
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void At_every_ui_size_the_level_number_of_the_run_and_of_the_arena_stays_inside_a_540_by_960_window(int percent)
+    {
+        using var game = new GameHarness();
+        game.Frames(1);
+        game.World.UiScale = percent / 100f;
+        var window = new Rect(0f, 0f, 540f, 960f);
+        var screen = game.World.Roots.Select(root => Find(root.Transform, "GameplayScreen")).Single(found => found != null)!;
+        SwitchOnAll(screen.Transform);
+
+        foreach (var name in new[] { "LevelNumber", "ArenaLevelNumber" })
+        {
+            var rect = Find(screen.Transform, name)!.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.X >= window.X - 0.5f && rect.Right <= window.Right + 0.5f, $"{name} at {rect} leaves the window");
+        }
+    }
+
+    private static GameObject? Find(Transform transform, string name)
+    {
+        if (transform.GameObject.Name == name) return transform.GameObject;
+        for (int i = 0; i < transform.ChildCount; i++)
+            if (Find(transform.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
     private static void SwitchOnAll(Transform transform)
     {
         transform.GameObject.SetActive(true);
