@@ -53,7 +53,7 @@ public static class UiQuery
             // Under no canvas nothing is laid out or hit.
             if (at.Parent is not { } parent) return false;
             at = parent;
-            if (Slots(at)?.Group is { IsActiveAndEnabled: true } group && !(group.Interactable && group.BlocksTaps)) return false;
+            if (Slots(at)?.Group is { LetsTapsStop: false }) return false;
         }
     }
 
@@ -62,7 +62,7 @@ public static class UiQuery
     {
         if (rect == null) return aboveLetsTapsStop;
         bool stops = rect.OwnCanvas is { } canvas ? canvas.IsActiveAndEnabled : aboveLetsTapsStop;
-        if (rect.Group is { IsActiveAndEnabled: true } group) stops &= group.Interactable && group.BlocksTaps;
+        if (rect.Group is { } group) stops &= group.LetsTapsStop;
         return stops;
     }
 

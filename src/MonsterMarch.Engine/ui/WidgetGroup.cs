@@ -28,4 +28,7 @@ public sealed class WidgetGroup : UiBehaviour
         get => _blocksTaps;
         set => SetLayoutField(ref _blocksTaps, value);
     }
+
+    /// <summary>Whether taps may still stop at the graphics below: the group is off, or it neither switches taps off nor lets them through.</summary>
+    internal bool LetsTapsStop => !IsActiveAndEnabled || (_interactable && _blocksTaps);
 }
